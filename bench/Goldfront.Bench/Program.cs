@@ -1,0 +1,6 @@
+namespace Goldfront.Bench;
+
+public static class Program
+{
+    public static int Main(string[] args) => 0;
+}

@@ -1,0 +1,111 @@
+using System.Collections;
+using Goldfront.Engine.Scheduling;
+
+namespace Goldfront.Engine.Core;
+
+/// <summary>
+/// A piece of behaviour on a <see cref="GameObject"/>.
+/// <para>Life cycle, in this order:</para>
+/// <list type="number">
+/// <item><see cref="Awake"/>: once, the first time the object is active in the hierarchy (at once when added to an
+/// active object; for an instantiated template, after the whole template is built and placed).</item>
+/// <item><see cref="OnEnable"/>: each time the component becomes enabled on an object active in the hierarchy, right
+/// after Awake the first time.</item>
+/// <item><see cref="Start"/>: once, before the component's first fixed step or frame update, at the next start point
+/// of the loop (the start of a frame, or the start of each fixed step). A component enabled during an update starts
+/// at the next such point, so it is never updated in the frame that created it.</item>
+/// <item><see cref="FixedUpdate"/> every fixed step, then <see cref="Update"/> and <see cref="LateUpdate"/> every
+/// frame, while enabled and active.</item>
+/// <item><see cref="OnDisable"/>: each time it stops being enabled and active, and before destruction.</item>
+/// <item><see cref="OnDestroy"/>: once, at the end of the frame in which its object was destroyed.</item>
+/// </list>
+/// <para>Delayed calls (<see cref="Invoke"/>) run whether the component is enabled or its object active, until they are
+/// cancelled or the object is destroyed. Routines keep running while the component is disabled and stop for good
+/// when its object becomes inactive or is destroyed.</para>
+/// </summary>
+public abstract class Component
+{
+    private bool enabled = true;
+    private GameObject? gameObject;
+
+    public GameObject GameObject => gameObject ?? throw new InvalidOperationException("The component is not on an object.");
+
+    public Transform Transform => GameObject.Transform;
+
+    public Runtime Runtime => GameObject.Runtime;
+
+    public string Name => GameObject.Name;
+
+    internal bool Awoken { get; set; }
+    internal bool Started { get; set; }
+    internal bool PendingStart { get; set; }
+    internal bool IsLive { get; set; }
+    internal bool Destroyed { get; set; }
+    internal LifecycleHooks Hooks { get; private set; }
+
+    /// <summary>An enabled component is updated while its object is active in the hierarchy.</summary>
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value)
+                return;
+            enabled = value;
+            gameObject?.Runtime.Objects.RefreshComponent(this);
+        }
+    }
+
+    public bool IsActiveAndEnabled => IsLive;
+
+    internal void Attach(GameObject owner)
+    {
+        gameObject = owner;
+        Hooks = LifecycleHookCache.For(GetType());
+    }
+
+    protected internal virtual void Awake() { }
+    protected internal virtual void OnEnable() { }
+    protected internal virtual void Start() { }
+    protected internal virtual void FixedUpdate() { }
+    protected internal virtual void Update() { }
+    protected internal virtual void LateUpdate() { }
+    protected internal virtual void OnDisable() { }
+    protected internal virtual void OnDestroy() { }
+
+    public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
+        GameObject.GetComponentInChildren<T>(includeInactive);
+
+    public T? GetComponentInParent<T>() where T : class => GameObject.GetComponentInParent<T>();
+
+    /// <summary>Calls <paramref name="method"/> after <paramref name="delay"/> scaled seconds; cancel it by nameof(method).</summary>
+    public void Invoke(Action method, float delay) =>
+        Runtime.Scheduler.Schedule(this, method, delay, repeatRate: -1f, unscaled: false);
+
+    /// <summary>Calls <paramref name="method"/> after <paramref name="delay"/> and then every <paramref name="repeatRate"/> scaled seconds.</summary>
+    public void InvokeRepeating(Action method, float delay, float repeatRate) =>
+        Runtime.Scheduler.Schedule(this, method, delay, Math.Max(repeatRate, 0.0001f), unscaled: false);
+
+    /// <summary>Cancels every delayed call of this component to the method with the given name.</summary>
+    public void CancelInvoke(string methodName) => Runtime.Scheduler.Cancel(this, methodName);
+
+    /// <summary>Cancels every delayed call of this component.</summary>
+    public void CancelInvoke() => Runtime.Scheduler.Cancel(this, null);
+
+    public bool IsInvoking(string methodName) => Runtime.Scheduler.IsScheduled(this, methodName);
+
+    public bool IsInvoking() => Runtime.Scheduler.IsScheduled(this, null);
+
+    /// <summary>Starts a routine that the loop resumes after each frame's updates, or after what it yields.</summary>
+    public Routine StartRoutine(IEnumerator routine) => Runtime.Scheduler.StartRoutine(this, routine);
+
+    public void StopRoutine(Routine? routine)
+    {
+        if (routine != null)
+            Runtime.Scheduler.StopRoutine(routine);
+    }
+
+    public void StopAllRoutines() => Runtime.Scheduler.StopRoutines(this);
+}

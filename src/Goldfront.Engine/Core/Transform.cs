@@ -1,0 +1,221 @@
+using System.Numerics;
+using Goldfront.Engine.Mathematics;
+
+namespace Goldfront.Engine.Core;
+
+/// <summary>
+/// Position, rotation about the z axis (degrees) and scale of an object relative to its parent.
+/// x and y place the object in the 2D world; z is its depth in the draw order and passes through unscaled.
+/// World values are derived from the parent chain and cached until something above changes.
+/// </summary>
+public sealed class Transform
+{
+    private readonly List<Transform> children = [];
+    private Vector3 localPosition;
+    private float localRotation;
+    private Vector3 localScale = Vector3.One;
+    private bool worldDirty = true;
+    private Matrix3x2 localToWorld;
+    private float worldZ;
+    private float worldRotation;
+    private Vector3 lossyScale;
+
+    internal Transform(GameObject gameObject) => GameObject = gameObject;
+
+    public GameObject GameObject { get; }
+
+    public Transform? Parent { get; private set; }
+
+    public IReadOnlyList<Transform> Children => children;
+
+    public int ChildCount => children.Count;
+
+    public Transform GetChild(int index) => children[index];
+
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set { localPosition = value; MarkDirty(); }
+    }
+
+    /// <summary>Rotation about z in degrees, relative to the parent.</summary>
+    public float LocalRotation
+    {
+        get => localRotation;
+        set { localRotation = value; MarkDirty(); }
+    }
+
+    /// <summary>Scale relative to the parent; a negative x mirrors the object.</summary>
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set { localScale = value; MarkDirty(); }
+    }
+
+    public Vector3 Position
+    {
+        get
+        {
+            Refresh();
+            return new Vector3(localToWorld.Translation, worldZ);
+        }
+        set
+        {
+            if (Parent == null)
+            {
+                LocalPosition = value;
+                return;
+            }
+            var local = Parent.InverseTransformPoint(new Vector2(value.X, value.Y));
+            LocalPosition = new Vector3(local, value.Z - Parent.Position.Z);
+        }
+    }
+
+    /// <summary>World rotation about z in degrees.</summary>
+    public float Rotation
+    {
+        get
+        {
+            Refresh();
+            return worldRotation;
+        }
+        set => LocalRotation = Parent == null ? value : value - Parent.Rotation;
+    }
+
+    /// <summary>The world scale, the product of the scales up the chain.</summary>
+    public Vector3 LossyScale
+    {
+        get
+        {
+            Refresh();
+            return lossyScale;
+        }
+    }
+
+    public Matrix3x2 LocalToWorld
+    {
+        get
+        {
+            Refresh();
+            return localToWorld;
+        }
+    }
+
+    public Vector2 Right
+    {
+        get
+        {
+            var r = Rotation * Mathf.Deg2Rad;
+            return new Vector2(MathF.Cos(r), MathF.Sin(r));
+        }
+    }
+
+    public Vector2 TransformPoint(Vector2 local) => Vector2.Transform(local, LocalToWorld);
+
+    public Vector2 InverseTransformPoint(Vector2 world)
+    {
+        Matrix3x2.Invert(LocalToWorld, out var inverse);
+        return Vector2.Transform(world, inverse);
+    }
+
+    /// <summary>Moves the transform under a new parent (or to the root), by default keeping its world placement.</summary>
+    public void SetParent(Transform? parent, bool worldPositionStays = true)
+    {
+        if (parent == Parent)
+            return;
+        for (var p = parent; p != null; p = p.Parent)
+            if (p == this)
+                throw new InvalidOperationException($"{GameObject.Name} cannot become a child of its own descendant.");
+        var position = Position;
+        var rotation = Rotation;
+        var scale = LossyScale;
+        Parent?.children.Remove(this);
+        Parent = parent;
+        parent?.children.Add(this);
+        if (worldPositionStays)
+        {
+            var parentScale = parent?.LossyScale ?? Vector3.One;
+            localScale = new Vector3(Divide(scale.X, parentScale.X), Divide(scale.Y, parentScale.Y), Divide(scale.Z, parentScale.Z));
+            localRotation = parent == null ? rotation : rotation - parent.Rotation;
+            MarkDirty();
+            Position = position;
+        }
+        else
+        {
+            MarkDirty();
+        }
+        GameObject.Runtime.Objects.ParentChanged(GameObject);
+    }
+
+    /// <summary>Finds a descendant by a path of child names separated by '/'.</summary>
+    public Transform? Find(string path)
+    {
+        var current = this;
+        foreach (var part in path.Split('/'))
+        {
+            Transform? next = null;
+            foreach (var child in current.children)
+                if (child.GameObject.Name == part)
+                {
+                    next = child;
+                    break;
+                }
+            if (next == null)
+                return null;
+            current = next;
+        }
+        return current;
+    }
+
+    public bool IsChildOf(Transform other)
+    {
+        for (var p = this; p != null; p = p.Parent)
+            if (p == other)
+                return true;
+        return false;
+    }
+
+    internal void DetachChildrenList(List<Transform> into) => into.AddRange(children);
+
+    internal void RemoveFromParent()
+    {
+        Parent?.children.Remove(this);
+        Parent = null;
+        MarkDirty();
+    }
+
+    private static float Divide(float a, float b) => b == 0 ? a : a / b;
+
+    private void MarkDirty()
+    {
+        if (worldDirty)
+            return;
+        worldDirty = true;
+        foreach (var child in children)
+            child.MarkDirty();
+    }
+
+    private void Refresh()
+    {
+        if (!worldDirty)
+            return;
+        var local = Matrix3x2.CreateScale(localScale.X, localScale.Y)
+                    * Matrix3x2.CreateRotation(localRotation * Mathf.Deg2Rad)
+                    * Matrix3x2.CreateTranslation(localPosition.X, localPosition.Y);
+        if (Parent == null)
+        {
+            localToWorld = local;
+            worldZ = localPosition.Z;
+            worldRotation = localRotation;
+            lossyScale = localScale;
+        }
+        else
+        {
+            localToWorld = local * Parent.LocalToWorld;
+            worldZ = Parent.Position.Z + localPosition.Z;
+            worldRotation = Parent.Rotation + localRotation;
+            lossyScale = localScale * Parent.LossyScale;
+        }
+        worldDirty = false;
+    }
+}

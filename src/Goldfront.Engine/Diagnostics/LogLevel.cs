@@ -1,0 +1,9 @@
+namespace Goldfront.Engine.Diagnostics;
+
+public enum LogLevel
+{
+    Debug,
+    Info,
+    Warning,
+    Error,
+}
