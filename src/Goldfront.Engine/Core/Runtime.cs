@@ -40,6 +40,7 @@ public sealed class Runtime
         Scenes = new SceneManager(this);
         Resources = new ResourceRegistry();
         Random = seed is { } s ? new GameRandom(s) : new GameRandom();
+        AddSystem(new Rendering.RenderWorld());
         current = this;
     }
 

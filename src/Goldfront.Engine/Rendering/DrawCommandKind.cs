@@ -1,0 +1,7 @@
+namespace Goldfront.Engine.Rendering;
+
+public enum DrawCommandKind
+{
+    Triangles,
+    Text,
+}

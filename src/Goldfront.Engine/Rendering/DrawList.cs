@@ -1,0 +1,200 @@
+using System.Numerics;
+using Goldfront.Engine.Mathematics;
+
+namespace Goldfront.Engine.Rendering;
+
+/// <summary>
+/// What one pass draws, in order: triangles (flat or textured) and texts, in the pass's own space (world units for the
+/// world, reference pixels for a canvas). Consecutive triangles with the same texture share one command, so the window
+/// draws them in one batch. The list is cleared and refilled every frame and keeps its arrays, so it allocates nothing
+/// once it has grown to the size of the scene.
+/// </summary>
+public sealed class DrawList
+{
+    private const int CircleSegmentsMax = 48;
+
+    private DrawVertex[] vertices = new DrawVertex[1024];
+    private int[] indices = new int[2048];
+    private DrawCommand[] commands = new DrawCommand[64];
+    private TextDraw[] texts = new TextDraw[16];
+    private readonly Vector2[] scratch = new Vector2[CircleSegmentsMax + 2];
+
+    public int VertexCount { get; private set; }
+    public int IndexCount { get; private set; }
+    public int CommandCount { get; private set; }
+    public int TextCount { get; private set; }
+
+    public ReadOnlySpan<DrawVertex> Vertices => vertices.AsSpan(0, VertexCount);
+    public ReadOnlySpan<int> Indices => indices.AsSpan(0, IndexCount);
+    public ReadOnlySpan<DrawCommand> Commands => commands.AsSpan(0, CommandCount);
+    public ReadOnlySpan<TextDraw> Texts => texts.AsSpan(0, TextCount);
+
+    /// <summary>Every colour added is multiplied by this (the scene's light, a group's alpha).</summary>
+    public Color Tint { get; set; } = Color.White;
+
+    public void Clear()
+    {
+        VertexCount = 0;
+        IndexCount = 0;
+        CommandCount = 0;
+        // Drop references to the texts of the last frame without shrinking the array.
+        Array.Clear(texts, 0, TextCount);
+        TextCount = 0;
+        Tint = Color.White;
+    }
+
+    /// <summary>A convex polygon given in local coordinates, placed by <paramref name="transform"/>.</summary>
+    public void AddConvexPolygon(ReadOnlySpan<Vector2> points, in Matrix3x2 transform, Color color)
+    {
+        if (points.Length < 3)
+            return;
+        var packed = Pack(color);
+        if (packed >> 24 == 0)
+            return;
+        var first = BeginTriangles(null, points.Length, (points.Length - 2) * 3);
+        for (var i = 0; i < points.Length; i++)
+            vertices[first + i] = new DrawVertex(Vector2.Transform(points[i], transform), packed, Vector2.Zero);
+        for (var i = 1; i < points.Length - 1; i++)
+            PushTriangle(first, first + i, first + i + 1);
+    }
+
+    /// <summary>Triangles by index over local points, placed by <paramref name="transform"/> (for concave shapes).</summary>
+    public void AddTriangles(ReadOnlySpan<Vector2> points, ReadOnlySpan<int> triangleIndices, in Matrix3x2 transform, Color color)
+    {
+        var packed = Pack(color);
+        if (packed >> 24 == 0 || triangleIndices.Length < 3)
+            return;
+        var first = BeginTriangles(null, points.Length, triangleIndices.Length);
+        for (var i = 0; i < points.Length; i++)
+            vertices[first + i] = new DrawVertex(Vector2.Transform(points[i], transform), packed, Vector2.Zero);
+        for (var i = 0; i + 2 < triangleIndices.Length; i += 3)
+            PushTriangle(first + triangleIndices[i], first + triangleIndices[i + 1], first + triangleIndices[i + 2]);
+    }
+
+    public void AddCircle(Vector2 centre, float radius, Color color, int segments = 24) =>
+        AddEllipse(Matrix3x2.CreateScale(radius) * Matrix3x2.CreateTranslation(centre), color, segments);
+
+    /// <summary>A unit circle placed by <paramref name="transform"/> (scale it for an ellipse).</summary>
+    public void AddEllipse(in Matrix3x2 transform, Color color, int segments = 24)
+    {
+        segments = Math.Clamp(segments, 6, CircleSegmentsMax);
+        for (var i = 0; i < segments; i++)
+        {
+            var a = i * MathF.Tau / segments;
+            scratch[i] = new Vector2(MathF.Cos(a), MathF.Sin(a));
+        }
+        AddConvexPolygon(scratch.AsSpan(0, segments), transform, color);
+    }
+
+    public void AddRect(Vector2 min, Vector2 max, Color color)
+    {
+        scratch[0] = min;
+        scratch[1] = new Vector2(max.X, min.Y);
+        scratch[2] = max;
+        scratch[3] = new Vector2(min.X, max.Y);
+        AddConvexPolygon(scratch.AsSpan(0, 4), Matrix3x2.Identity, color);
+    }
+
+    /// <summary>A rectangle given in local coordinates, placed by <paramref name="transform"/>.</summary>
+    public void AddRect(Vector2 min, Vector2 max, in Matrix3x2 transform, Color color)
+    {
+        scratch[0] = min;
+        scratch[1] = new Vector2(max.X, min.Y);
+        scratch[2] = max;
+        scratch[3] = new Vector2(min.X, max.Y);
+        AddConvexPolygon(scratch.AsSpan(0, 4), transform, color);
+    }
+
+    /// <summary>A straight segment of the given width.</summary>
+    public void AddLine(Vector2 a, Vector2 b, float width, Color color) => AddLine(a, b, width, color, color);
+
+    /// <summary>A segment whose colour runs from <paramref name="colorA"/> at a to <paramref name="colorB"/> at b.</summary>
+    public void AddLine(Vector2 a, Vector2 b, float width, Color colorA, Color colorB)
+    {
+        var d = b - a;
+        var length = d.Length();
+        if (length <= 0f || width <= 0f)
+            return;
+        var n = new Vector2(-d.Y, d.X) / length * (width * 0.5f);
+        uint pa = Pack(colorA), pb = Pack(colorB);
+        var first = BeginTriangles(null, 4, 6);
+        vertices[first] = new DrawVertex(a + n, pa, Vector2.Zero);
+        vertices[first + 1] = new DrawVertex(b + n, pb, Vector2.Zero);
+        vertices[first + 2] = new DrawVertex(b - n, pb, Vector2.Zero);
+        vertices[first + 3] = new DrawVertex(a - n, pa, Vector2.Zero);
+        PushTriangle(first, first + 1, first + 2);
+        PushTriangle(first, first + 2, first + 3);
+    }
+
+    /// <summary>A textured quad: corners in order bottom-left, bottom-right, top-right, top-left, with the texture's
+    /// sub-rectangle <paramref name="uvMin"/>..<paramref name="uvMax"/> (0..1, v down).</summary>
+    public void AddQuad(TextureData texture, Vector2 bottomLeft, Vector2 bottomRight, Vector2 topRight, Vector2 topLeft,
+        Vector2 uvMin, Vector2 uvMax, Color color)
+    {
+        var packed = Pack(color);
+        if (packed >> 24 == 0)
+            return;
+        var first = BeginTriangles(texture, 4, 6);
+        vertices[first] = new DrawVertex(bottomLeft, packed, new Vector2(uvMin.X, uvMax.Y));
+        vertices[first + 1] = new DrawVertex(bottomRight, packed, new Vector2(uvMax.X, uvMax.Y));
+        vertices[first + 2] = new DrawVertex(topRight, packed, new Vector2(uvMax.X, uvMin.Y));
+        vertices[first + 3] = new DrawVertex(topLeft, packed, new Vector2(uvMin.X, uvMin.Y));
+        PushTriangle(first, first + 1, first + 2);
+        PushTriangle(first, first + 2, first + 3);
+    }
+
+    public void AddText(in TextDraw text)
+    {
+        if (string.IsNullOrEmpty(text.Text) || text.Size <= 0f)
+            return;
+        if (TextCount == texts.Length)
+            Array.Resize(ref texts, texts.Length * 2);
+        var tinted = text;
+        tinted.Color = text.Color * Tint;
+        tinted.ShadowColor = text.ShadowColor * Tint;
+        texts[TextCount] = tinted;
+        EnsureCommand();
+        commands[CommandCount++] = new DrawCommand { Kind = DrawCommandKind.Text, TextIndex = TextCount };
+        TextCount++;
+    }
+
+    /// <summary>Packs a colour, tinted, as RGBA bytes (R in the lowest byte).</summary>
+    public uint Pack(Color color)
+    {
+        var c = color * Tint;
+        static uint B(float v) => (uint)Math.Clamp((int)(v * 255f + 0.5f), 0, 255);
+        return B(c.R) | (B(c.G) << 8) | (B(c.B) << 16) | (B(c.A) << 24);
+    }
+
+    /// <summary>Reserves room for a shape's vertices and indices and returns the index of its first vertex.</summary>
+    private int BeginTriangles(TextureData? texture, int vertexCount, int indexCount)
+    {
+        if (VertexCount + vertexCount > vertices.Length)
+            Array.Resize(ref vertices, Math.Max(vertices.Length * 2, VertexCount + vertexCount));
+        if (IndexCount + indexCount > indices.Length)
+            Array.Resize(ref indices, Math.Max(indices.Length * 2, IndexCount + indexCount));
+        var last = CommandCount - 1;
+        if (last < 0 || commands[last].Kind != DrawCommandKind.Triangles || commands[last].Texture != texture)
+        {
+            EnsureCommand();
+            commands[CommandCount++] = new DrawCommand { Kind = DrawCommandKind.Triangles, Texture = texture, IndexStart = IndexCount };
+        }
+        var first = VertexCount;
+        VertexCount += vertexCount;
+        return first;
+    }
+
+    private void PushTriangle(int a, int b, int c)
+    {
+        indices[IndexCount++] = a;
+        indices[IndexCount++] = b;
+        indices[IndexCount++] = c;
+        commands[CommandCount - 1].IndexCount += 3;
+    }
+
+    private void EnsureCommand()
+    {
+        if (CommandCount == commands.Length)
+            Array.Resize(ref commands, commands.Length * 2);
+    }
+}

@@ -1,0 +1,72 @@
+using Goldfront.Engine.Mathematics;
+
+namespace Goldfront.Engine.Rendering;
+
+/// <summary>
+/// The drawn world of a runtime: every enabled renderer and the main camera. Once a frame the window asks for the
+/// world's draw list, which is rebuilt back to front without allocating.
+/// </summary>
+public sealed class RenderWorld
+{
+    private readonly List<Renderer> renderers = [];
+    private readonly List<IOverlayPass> overlays = [];
+    private readonly Comparison<Renderer> backToFront = CompareBackToFront;
+    private long nextSequence;
+
+    public DrawList WorldList { get; } = new();
+
+    public Camera? MainCamera { get; set; }
+
+    /// <summary>The scene's light: every world colour is multiplied by it (night levels darken the field).</summary>
+    public Color LightFactor { get; set; } = Color.White;
+
+    public IReadOnlyList<Renderer> Renderers => renderers;
+
+    /// <summary>Passes drawn over the world in screen space, such as canvases, ordered by their sorting order.</summary>
+    public IReadOnlyList<IOverlayPass> Overlays => overlays;
+
+    internal void Add(Renderer renderer)
+    {
+        renderer.DrawSequence = nextSequence++;
+        renderers.Add(renderer);
+    }
+
+    internal void Remove(Renderer renderer) => renderers.Remove(renderer);
+
+    public void AddOverlay(IOverlayPass pass)
+    {
+        overlays.Add(pass);
+        overlays.Sort(static (a, b) => a.SortingOrder.CompareTo(b.SortingOrder));
+    }
+
+    public void RemoveOverlay(IOverlayPass pass) => overlays.Remove(pass);
+
+    /// <summary>Refills <see cref="WorldList"/> with every visible renderer, back to front.</summary>
+    public DrawList BuildWorldList()
+    {
+        WorldList.Clear();
+        renderers.Sort(backToFront);
+        foreach (var renderer in renderers)
+        {
+            if (!renderer.Visible)
+                continue;
+            WorldList.Tint = LightFactor;
+            renderer.Draw(WorldList);
+        }
+        WorldList.Tint = Color.White;
+        return WorldList;
+    }
+
+    private static int CompareBackToFront(Renderer a, Renderer b)
+    {
+        var byLayer = a.SortingLayer.CompareTo(b.SortingLayer);
+        if (byLayer != 0)
+            return byLayer;
+        var byOrder = a.SortingOrder.CompareTo(b.SortingOrder);
+        if (byOrder != 0)
+            return byOrder;
+        var byDepth = b.Transform.Position.Z.CompareTo(a.Transform.Position.Z);
+        // The order renderers were enabled in breaks ties, so equal renderers never trade places between frames.
+        return byDepth != 0 ? byDepth : a.DrawSequence.CompareTo(b.DrawSequence);
+    }
+}

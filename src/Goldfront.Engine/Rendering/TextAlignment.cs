@@ -1,0 +1,8 @@
+namespace Goldfront.Engine.Rendering;
+
+public enum TextAlignment
+{
+    Left,
+    Center,
+    Right,
+}
