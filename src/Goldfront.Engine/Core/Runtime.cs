@@ -81,7 +81,16 @@ public sealed class Runtime
         return system;
     }
 
-    public T? GetSystem<T>() where T : class => services.TryGetValue(typeof(T), out var s) ? (T)s : null;
+    /// <summary>The facility registered as T, or else the first one that is a T (so interfaces find their implementation).</summary>
+    public T? GetSystem<T>() where T : class
+    {
+        if (services.TryGetValue(typeof(T), out var exact))
+            return (T)exact;
+        foreach (var service in services.Values)
+            if (service is T match)
+                return match;
+        return null;
+    }
 
     public T RequireSystem<T>() where T : class =>
         GetSystem<T>() ?? throw new InvalidOperationException($"The runtime has no {typeof(T).Name}.");
