@@ -80,7 +80,7 @@ public sealed class ObjectRegistry
         if (!component.Awoken)
         {
             component.Awoken = true;
-            Guard(component, static c => c.Awake(), "Awake");
+            Guard(component, static c => c.CallAwake(), "Awake");
             if (component.Destroyed || !obj.ActiveInHierarchy)
                 return;
         }
@@ -94,7 +94,7 @@ public sealed class ObjectRegistry
         component.IsLive = live;
         if (live)
         {
-            Guard(component, static c => c.OnEnable(), "OnEnable");
+            Guard(component, static c => c.CallOnEnable(), "OnEnable");
             if (!component.Started && !component.PendingStart)
             {
                 component.PendingStart = true;
@@ -103,7 +103,7 @@ public sealed class ObjectRegistry
         }
         else
         {
-            Guard(component, static c => c.OnDisable(), "OnDisable");
+            Guard(component, static c => c.CallOnDisable(), "OnDisable");
         }
     }
 
@@ -142,7 +142,7 @@ public sealed class ObjectRegistry
             if (!component.IsLive || component.Started || component.Destroyed)
                 continue;
             component.Started = true;
-            Guard(component, static c => c.Start(), "Start");
+            Guard(component, static c => c.CallStart(), "Start");
         }
         pendingStart.RemoveRange(0, count);
     }
@@ -165,9 +165,9 @@ public sealed class ObjectRegistry
             {
                 switch (hook)
                 {
-                    case LifecycleHooks.FixedUpdate: component.FixedUpdate(); break;
-                    case LifecycleHooks.Update: component.Update(); break;
-                    default: component.LateUpdate(); break;
+                    case LifecycleHooks.FixedUpdate: component.CallFixedUpdate(); break;
+                    case LifecycleHooks.Update: component.CallUpdate(); break;
+                    default: component.CallLateUpdate(); break;
                 }
             }
             catch (Exception e)
@@ -235,12 +235,12 @@ public sealed class ObjectRegistry
         if (component.IsLive)
         {
             component.IsLive = false;
-            Guard(component, static c => c.OnDisable(), "OnDisable");
+            Guard(component, static c => c.CallOnDisable(), "OnDisable");
         }
         component.Destroyed = true;
         runtime.Scheduler.ForgetComponent(component);
         if (component.Awoken)
-            Guard(component, static c => c.OnDestroy(), "OnDestroy");
+            Guard(component, static c => c.CallOnDestroy(), "OnDestroy");
         needsCompaction = true;
     }
 

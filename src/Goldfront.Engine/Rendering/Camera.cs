@@ -70,14 +70,14 @@ public sealed class Camera : Component
                * Matrix3x2.CreateTranslation(PixelWidth * 0.5f, PixelHeight * 0.5f);
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         var world = Runtime.GetSystem<RenderWorld>();
         if (world != null && world.MainCamera == null)
             world.MainCamera = this;
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         var world = Runtime.GetSystem<RenderWorld>();
         if (world != null && world.MainCamera == this)

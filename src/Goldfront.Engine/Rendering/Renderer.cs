@@ -43,7 +43,7 @@ public abstract class Renderer : Component
     /// <summary>Adds what this renderer shows to the list, in world units.</summary>
     public abstract void Draw(DrawList list);
 
-    protected internal override void OnEnable() => Runtime.GetSystem<RenderWorld>()?.Add(this);
+    protected override void OnEnable() => Runtime.GetSystem<RenderWorld>()?.Add(this);
 
-    protected internal override void OnDisable() => Runtime.GetSystem<RenderWorld>()?.Remove(this);
+    protected override void OnDisable() => Runtime.GetSystem<RenderWorld>()?.Remove(this);
 }
