@@ -301,7 +301,7 @@ public sealed class AudioSystem : IFrameSystem
 
     private static int CompareRank(AudioSource a, AudioSource b)
     {
-        var byState = a.State.CompareTo(b.State);
+        var byState = ((int)a.State).CompareTo((int)b.State);
         if (byState != 0)
             return byState;
         var byPriority = a.Priority.CompareTo(b.Priority);
