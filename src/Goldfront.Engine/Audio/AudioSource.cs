@@ -119,7 +119,8 @@ public sealed class AudioSource : Component
     /// <summary>Plays the clip from <see cref="Time"/> when stopped, and from the start when already playing or paused.</summary>
     public void Play()
     {
-        if (clip == null || !IsActiveAndEnabled)
+        // Checked on the object rather than the life cycle, so a neighbour's Awake may already play the source.
+        if (clip == null || !Enabled || !GameObject.ActiveInHierarchy)
             return;
         if (State != PlaybackState.Stopped)
             Position = 0;
