@@ -171,13 +171,13 @@ public sealed class AudioSource : Component
         Position = 0;
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (PlayOnEnable)
             Play();
     }
 
-    protected internal override void OnDisable() => Stop();
+    protected override void OnDisable() => Stop();
 
     private AudioSystem System => system ??= AudioSystem.For(Runtime);
 

@@ -126,7 +126,7 @@ public sealed class AudioPlaybackTests
     [Fact]
     public void Without_a_device_the_silent_mixer_keeps_the_same_state()
     {
-        var runtime = new Core.Runtime(seed: 1);
+        var runtime = new Goldfront.Engine.Core.Runtime(seed: 1);
         var source = Source(runtime, Clip("shot", 0.5));
         source.Play();
         runtime.Frames(5);

@@ -1,6 +1,7 @@
 using Goldfront.Engine.Core;
 using Goldfront.Engine.Diagnostics;
 using Goldfront.Engine.Localisation;
+using Goldfront.Engine.Storage;
 using Loc = Goldfront.Engine.Localisation.Localisation;
 
 namespace Goldfront.Engine.Tests.Localisation;
@@ -59,6 +60,26 @@ public sealed class LocalisationTests
         Assert.Equal("Chinese", Loc.CurrentLanguage);
     }
 
+    [Fact]
+    public void The_language_is_kept_in_the_preference_file_across_runs()
+    {
+        var folder = Directory.CreateTempSubdirectory("goldfront-language-").FullName;
+        try
+        {
+            Loc.UseStore(new PreferenceLanguageStore(new PreferenceStore(folder)));
+            Loc.SetLanguage("Chinese");
+            Loc.SetLanguage("English");
+            Loc.UseStore(new MemoryLanguageStore { Value = "Chinese" });
+
+            Loc.UseStore(new PreferenceLanguageStore(new PreferenceStore(folder)));
+            Assert.Equal("English", Loc.CurrentLanguage);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Theory]
     [InlineData("Chinese", "English only", "Only in English")]
     [InlineData("Chinese", "no such term anywhere", "no such term anywhere")]
@@ -105,13 +126,13 @@ public sealed class LocalisationTests
         public string Shown { get; private set; } = term;
         public int Refreshes { get; private set; }
 
-        protected internal override void OnEnable()
+        protected override void OnEnable()
         {
             Loc.LanguageChanged += Refresh;
             Refresh();
         }
 
-        protected internal override void OnDisable() => Loc.LanguageChanged -= Refresh;
+        protected override void OnDisable() => Loc.LanguageChanged -= Refresh;
 
         private void Refresh()
         {
