@@ -81,19 +81,6 @@ public sealed class AudioSystem : IFrameSystem
         }
     }
 
-    /// <summary>Sources playing or paused.</summary>
-    public int ActiveSourceCount
-    {
-        get
-        {
-            var count = 0;
-            foreach (var source in active)
-                if (source.State != AudioSource.PlaybackState.Stopped)
-                    count++;
-            return count;
-        }
-    }
-
     /// <summary>Plays a clip once at a point on a new object "One shot audio", destroyed when the clip ends.</summary>
     public AudioSource PlayClipAtPoint(AudioClip clip, Vector3 position, float volume = 1f)
     {
