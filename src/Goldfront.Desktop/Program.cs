@@ -2,5 +2,15 @@ namespace Goldfront.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args)
+    {
+        var options = HostOptions.Parse(args, out var error);
+        if (options == null)
+        {
+            Console.Error.WriteLine(error);
+            Console.Error.WriteLine(HostOptions.Usage);
+            return 2;
+        }
+        return DesktopHost.Run(options);
+    }
 }

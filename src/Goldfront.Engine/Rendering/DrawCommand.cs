@@ -7,5 +7,8 @@ public struct DrawCommand
     public TextureData? Texture;
     public int IndexStart;
     public int IndexCount;
+    /// <summary>The run's vertices: its indices point only into VertexStart..VertexStart+VertexCount.</summary>
+    public int VertexStart;
+    public int VertexCount;
     public int TextIndex;
 }

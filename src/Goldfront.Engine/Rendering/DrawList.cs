@@ -18,6 +18,8 @@ public sealed class DrawList
     private DrawCommand[] commands = new DrawCommand[64];
     private TextDraw[] texts = new TextDraw[16];
     private readonly Vector2[] scratch = new Vector2[CircleSegmentsMax + 2];
+    private Vector2[] stripPoints = new Vector2[64];
+    private float[] stripDistances = new float[64];
 
     public int VertexCount { get; private set; }
     public int IndexCount { get; private set; }
@@ -64,6 +66,9 @@ public sealed class DrawList
         var packed = Pack(color);
         if (packed >> 24 == 0 || triangleIndices.Length < 3)
             return;
+        foreach (var index in triangleIndices)
+            if ((uint)index >= (uint)points.Length)
+                throw new ArgumentOutOfRangeException(nameof(triangleIndices), index, $"The shape has {points.Length} points.");
         var first = BeginTriangles(null, points.Length, triangleIndices.Length);
         for (var i = 0; i < points.Length; i++)
             vertices[first + i] = new DrawVertex(Vector2.Transform(points[i], transform), packed, Vector2.Zero);
@@ -126,9 +131,102 @@ public sealed class DrawList
         PushTriangle(first, first + 2, first + 3);
     }
 
-    /// <summary>A textured quad: corners in order bottom-left, bottom-right, top-right, top-left, with the texture's
+    /// <summary>
+    /// A strip of connected segments through local points placed by <paramref name="transform"/>, with mitred joins.
+    /// Width (in the list's units, after the transform) and colour run from start to end along the strip's length;
+    /// a closed strip also joins the last point to the first.
+    /// </summary>
+    public void AddPolyline(ReadOnlySpan<Vector2> points, in Matrix3x2 transform, float widthStart, float widthEnd,
+        Color colorStart, Color colorEnd, bool closed = false)
+    {
+        var count = PlaceStripPoints(points, transform, closed);
+        if (count < 2 || (widthStart <= 0f && widthEnd <= 0f))
+            return;
+        closed &= count > 2;
+        var segments = closed ? count : count - 1;
+        var total = stripDistances[closed ? count : count - 1];
+        var first = BeginTriangles(null, count * 2, segments * 6);
+        for (var i = 0; i < count; i++)
+        {
+            var t = total > 0f ? stripDistances[i] / total : 0f;
+            var half = 0.5f * (widthStart + (widthEnd - widthStart) * t);
+            var offset = MiterOffset(i, count, closed) * half;
+            var packed = Pack(Color.Lerp(colorStart, colorEnd, t));
+            vertices[first + 2 * i] = new DrawVertex(stripPoints[i] + offset, packed, Vector2.Zero);
+            vertices[first + 2 * i + 1] = new DrawVertex(stripPoints[i] - offset, packed, Vector2.Zero);
+        }
+        for (var s = 0; s < segments; s++)
+        {
+            var a = first + 2 * s;
+            var b = first + 2 * ((s + 1) % count);
+            PushTriangle(a, b, b + 1);
+            PushTriangle(a, b + 1, a + 1);
+        }
+    }
+
+    /// <summary>Transforms the points into the strip buffer, dropping repeats, and measures the distance along it.</summary>
+    private int PlaceStripPoints(ReadOnlySpan<Vector2> points, in Matrix3x2 transform, bool closed)
+    {
+        if (points.Length + 1 > stripPoints.Length)
+        {
+            Array.Resize(ref stripPoints, points.Length * 2);
+            Array.Resize(ref stripDistances, points.Length * 2);
+        }
+        var count = 0;
+        var distance = 0f;
+        foreach (var local in points)
+        {
+            var p = Vector2.Transform(local, transform);
+            if (count > 0)
+            {
+                var step = Vector2.Distance(stripPoints[count - 1], p);
+                if (step < 1e-6f)
+                    continue;
+                distance += step;
+            }
+            stripPoints[count] = p;
+            stripDistances[count] = distance;
+            count++;
+        }
+        if (closed && count > 2 && Vector2.Distance(stripPoints[count - 1], stripPoints[0]) < 1e-6f)
+            count--;
+        if (closed && count > 2)
+            stripDistances[count] = stripDistances[count - 1] + Vector2.Distance(stripPoints[count - 1], stripPoints[0]);
+        return count;
+    }
+
+    /// <summary>The offset from a strip point to its left edge for a half width of 1, mitred between its segments
+    /// and limited so sharp turns do not shoot out spikes.</summary>
+    private Vector2 MiterOffset(int i, int count, bool closed)
+    {
+        const float miterLimit = 3f;
+        var hasPrevious = closed || i > 0;
+        var hasNext = closed || i < count - 1;
+        var p = stripPoints[i];
+        var incoming = hasPrevious ? Normal(stripPoints[(i - 1 + count) % count], p) : Vector2.Zero;
+        var outgoing = hasNext ? Normal(p, stripPoints[(i + 1) % count]) : Vector2.Zero;
+        if (!hasPrevious)
+            return outgoing;
+        if (!hasNext)
+            return incoming;
+        var sum = incoming + outgoing;
+        var length = sum.Length();
+        if (length < 1e-4f)
+            return outgoing;
+        var miter = sum / length;
+        var cos = Vector2.Dot(miter, outgoing);
+        return miter / Math.Max(cos, 1f / miterLimit);
+    }
+
+    private static Vector2 Normal(Vector2 a, Vector2 b)
+    {
+        var d = Vector2.Normalize(b - a);
+        return new Vector2(-d.Y, d.X);
+    }
+
+    /// <summary>A textured quad (flat colour when the texture is null): corners in order bottom-left, bottom-right, top-right, top-left, with the texture's
     /// sub-rectangle <paramref name="uvMin"/>..<paramref name="uvMax"/> (0..1, v down).</summary>
-    public void AddQuad(TextureData texture, Vector2 bottomLeft, Vector2 bottomRight, Vector2 topRight, Vector2 topLeft,
+    public void AddQuad(TextureData? texture, Vector2 bottomLeft, Vector2 bottomRight, Vector2 topRight, Vector2 topLeft,
         Vector2 uvMin, Vector2 uvMax, Color color)
     {
         var packed = Pack(color);
@@ -177,8 +275,12 @@ public sealed class DrawList
         if (last < 0 || commands[last].Kind != DrawCommandKind.Triangles || commands[last].Texture != texture)
         {
             EnsureCommand();
-            commands[CommandCount++] = new DrawCommand { Kind = DrawCommandKind.Triangles, Texture = texture, IndexStart = IndexCount };
+            commands[CommandCount++] = new DrawCommand
+            {
+                Kind = DrawCommandKind.Triangles, Texture = texture, IndexStart = IndexCount, VertexStart = VertexCount,
+            };
         }
+        commands[CommandCount - 1].VertexCount += vertexCount;
         var first = VertexCount;
         VertexCount += vertexCount;
         return first;

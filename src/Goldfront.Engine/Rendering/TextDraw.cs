@@ -15,7 +15,7 @@ public struct TextDraw
     public Color Color;
     public TextAlignment Alignment;
     public bool Bold;
-    /// <summary>Rotation about z in degrees.</summary>
+    /// <summary>Rotation about the anchor in degrees, counter-clockwise as seen on the screen.</summary>
     public float Rotation;
     /// <summary>Wrap width in the list's units; 0 for no wrapping.</summary>
     public float WrapWidth;

@@ -31,6 +31,9 @@ public sealed class TextureData
 
     public byte[] Pixels { get; }
 
+    /// <summary>Texture coordinates outside 0..1 repeat the picture (scrolling materials) instead of stretching its edge.</summary>
+    public bool Repeat { get; set; }
+
     /// <summary>Grows by one each time the pixels change, so the window knows to upload them again.</summary>
     public int Version { get; private set; }
 

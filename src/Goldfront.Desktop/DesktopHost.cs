@@ -1,0 +1,220 @@
+using Goldfront.Desktop.Input;
+using Goldfront.Desktop.Rendering;
+using Goldfront.Desktop.Showcase;
+using Goldfront.Desktop.Text;
+using Goldfront.Engine.Core;
+using Goldfront.Engine.Diagnostics;
+using Goldfront.Engine.Input;
+using Goldfront.Engine.Rendering;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Goldfront.Desktop;
+
+/// <summary>
+/// The game's window. Each frame it reads the devices into the runtime's input feed, runs one
+/// <see cref="Runtime.Tick"/> of the real frame time (the runtime runs its own fixed steps), then draws the world
+/// through the main camera and the overlay passes over it. The world camera keeps its height in world units, so a
+/// wider window shows more of the world and nothing is ever stretched.
+/// <para>Escape closes the window while no scene is active (nothing else can take the back key then).</para>
+/// <para>With a frame limit (--frames or --screenshot) every frame counts as 1/60 s, so what is drawn after N frames
+/// does not depend on the machine's speed.</para>
+/// </summary>
+public sealed partial class DesktopHost : Game
+{
+    private const double FixedFrameSeconds = 1.0 / 60.0;
+    private const int WarmFrames = 60;
+
+    private readonly Action<Runtime>? startGame;
+    private readonly GraphicsDeviceManager graphics;
+    private readonly DesktopInput input = new();
+    private FrameRenderer? frameRenderer;
+    private bool resizing;
+    private bool clickRead;
+    private bool screenshotFailed;
+    private long allocatedAtWarmFrame = -1;
+
+    /// <param name="options">The command line.</param>
+    /// <param name="startGame">Sets up the game in the runtime once the window and fonts are ready; without it (or
+    /// with --showcase) the built-in showcase is shown.</param>
+    public DesktopHost(HostOptions options, Action<Runtime>? startGame = null)
+    {
+        Options = options;
+        this.startGame = startGame;
+        Runtime = new Runtime { DeveloperMode = options.DeveloperMode };
+        graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = options.Width,
+            PreferredBackBufferHeight = options.Height,
+            SynchronizeWithVerticalRetrace = true,
+            GraphicsProfile = GraphicsProfile.HiDef,
+        };
+        IsFixedTimeStep = false;
+        IsMouseVisible = true;
+        Window.AllowUserResizing = true;
+        Window.Title = "Goldfront";
+    }
+
+    public HostOptions Options { get; }
+
+    public Runtime Runtime { get; }
+
+    public int FramesDrawn { get; private set; }
+
+    /// <summary>0 after a clean run, 1 when the screenshot could not be saved.</summary>
+    public int ExitCode => screenshotFailed ? 1 : 0;
+
+    /// <summary>Opens the window and runs until it closes; returns the process exit code. Failures are logged.</summary>
+    public static int Run(HostOptions options, Action<Runtime>? startGame = null)
+    {
+        OpenLog(options.DataDirectory);
+        try
+        {
+            if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+                                          && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            {
+                Log.Error("No display to open the window on (DISPLAY is not set). For a virtual screen run under xvfb-run.");
+                return 1;
+            }
+            using var host = new DesktopHost(options, startGame);
+            host.Run();
+            Log.Info($"Window closed after {host.FramesDrawn} frames.");
+            return host.ExitCode;
+        }
+        catch (Exception e)
+        {
+            Log.Error($"The window failed: {e}");
+            return 1;
+        }
+        finally
+        {
+            Log.CloseFile();
+        }
+    }
+
+    protected override void Initialize()
+    {
+        Window.TextInput += input.OnTextInput;
+        Window.ClientSizeChanged += OnClientSizeChanged;
+        base.Initialize();
+    }
+
+    protected override void LoadContent()
+    {
+        var fonts = FontSet.Load();
+        frameRenderer = new FrameRenderer(GraphicsDevice, fonts);
+        TextMeasure.Install(frameRenderer.Text.Measure);
+        StartAudio();
+        if (startGame == null || Options.Showcase)
+            ShowcaseScene.Build(Runtime);
+        else
+            startGame(Runtime);
+        var pp = GraphicsDevice.PresentationParameters;
+        Log.Info($"Window open: {pp.BackBufferWidth}x{pp.BackBufferHeight}, " +
+                 $"fonts: {string.Join(", ", fonts.LoadedFiles.Select(Path.GetFileName))}.");
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        var (width, height) = BackBufferSize();
+        input.Pump(Runtime.GetSystem<IInputFeed>(), width, height);
+        if (Options.ClickTest && input.LeftClicked)
+        {
+            var p = input.PointerPosition;
+            Log.Info($"Click read: left button at ({p.X:0}, {p.Y:0}) from the bottom left of a {width}x{height} screen; " +
+                     $"window pixel ({input.WindowPointer.X}, {input.WindowPointer.Y}).");
+            clickRead = true;
+        }
+        if (input.EscapePressed && Runtime.Scenes.ActiveSceneName.Length == 0)
+        {
+            Exit();
+            return;
+        }
+        Runtime.Tick(Options.FrameLimit != null ? FixedFrameSeconds : gameTime.ElapsedGameTime.TotalSeconds);
+        UpdateAudio();
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        var (width, height) = BackBufferSize();
+        frameRenderer!.Draw(Runtime.RequireSystem<RenderWorld>(), width, height);
+        FramesDrawn++;
+        if (FramesDrawn == 1)
+            Log.Info("First frame drawn.");
+        if (FramesDrawn == WarmFrames)
+            allocatedAtWarmFrame = GC.GetAllocatedBytesForCurrentThread();
+        if (Options.FrameLimit is { } limit && FramesDrawn >= limit)
+        {
+            ReportSteadyState();
+            if (Options.ScreenshotPath is { } path)
+                screenshotFailed = !ScreenCapture.TrySavePng(GraphicsDevice, path);
+            Exit();
+        }
+        else if (clickRead)
+        {
+            Exit();
+        }
+        base.Draw(gameTime);
+    }
+
+    protected override void UnloadContent()
+    {
+        StopAudio();
+        frameRenderer?.Dispose();
+        frameRenderer = null;
+        base.UnloadContent();
+    }
+
+    /// <summary>Starts sound output once the window is up; filled in by the audio code.</summary>
+    partial void StartAudio();
+
+    /// <summary>Called once a frame after the runtime's tick; filled in by the audio code.</summary>
+    partial void UpdateAudio();
+
+    /// <summary>Releases sound output when the window closes; filled in by the audio code.</summary>
+    partial void StopAudio();
+
+    /// <summary>Logs what the frames after warm-up cost: allocation on the window thread and draw calls.</summary>
+    private void ReportSteadyState()
+    {
+        if (allocatedAtWarmFrame < 0 || FramesDrawn <= WarmFrames)
+            return;
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarmFrame;
+        Log.Info($"Steady state: {bytes / (FramesDrawn - WarmFrames)} bytes allocated per frame, " +
+                 $"{frameRenderer!.DrawCalls} draw calls in the last frame, {frameRenderer.Samples} samples per pixel.");
+    }
+
+    private (int Width, int Height) BackBufferSize()
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        return (pp.BackBufferWidth, pp.BackBufferHeight);
+    }
+
+    private void OnClientSizeChanged(object? sender, EventArgs e)
+    {
+        var bounds = Window.ClientBounds;
+        if (resizing || bounds.Width <= 0 || bounds.Height <= 0)
+            return;
+        if (bounds.Width == graphics.PreferredBackBufferWidth && bounds.Height == graphics.PreferredBackBufferHeight)
+            return;
+        resizing = true;
+        graphics.PreferredBackBufferWidth = bounds.Width;
+        graphics.PreferredBackBufferHeight = bounds.Height;
+        graphics.ApplyChanges();
+        resizing = false;
+    }
+
+    private static void OpenLog(string dataDirectory)
+    {
+        try
+        {
+            Directory.CreateDirectory(dataDirectory);
+            Log.OpenFile(Path.Combine(dataDirectory, "goldfront.log"));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Cannot use the data folder {dataDirectory}: {e.Message}");
+        }
+    }
+}

@@ -1,0 +1,118 @@
+using System.Globalization;
+
+namespace Goldfront.Desktop;
+
+/// <summary>The executable's command line.</summary>
+public sealed record HostOptions
+{
+    public const string DataEnvironmentVariable = "GOLDFRONT_DATA";
+
+    public const string Usage =
+        """
+        Usage: Goldfront.Desktop [options]
+          --screenshot FILE   save the window's picture as PNG after --frames frames, then exit
+          --frames N          frames to draw before the screenshot or exit (default 120)
+          --dev               developer mode
+          --data DIR          keep preferences, saves and the log in DIR
+          --width W           window width in pixels (default 1280)
+          --height H          window height in pixels (default 720)
+          --showcase          show the built-in drawing showcase instead of the game
+          --click-test        log each mouse click read, exit after the first
+        """;
+
+    public string? ScreenshotPath { get; init; }
+
+    public int Frames { get; init; } = 120;
+
+    /// <summary>True when --frames was given: the host then exits after that many frames even without a screenshot.</summary>
+    public bool FramesGiven { get; init; }
+
+    public bool DeveloperMode { get; init; }
+
+    public string DataDirectory { get; init; } = DefaultDataDirectory();
+
+    public int Width { get; init; } = 1280;
+
+    public int Height { get; init; } = 720;
+
+    public bool Showcase { get; init; }
+
+    public bool ClickTest { get; init; }
+
+    /// <summary>The frame count after which the host closes itself, or null to run until the player quits.</summary>
+    public int? FrameLimit => ScreenshotPath != null || FramesGiven ? Frames : null;
+
+    /// <summary>Reads the arguments; on a mistake returns null and says why in <paramref name="error"/>.</summary>
+    public static HostOptions? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        var options = new HostOptions();
+        error = null;
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string? Value()
+            {
+                if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    return args[++i];
+                return null;
+            }
+            switch (arg)
+            {
+                case "--dev":
+                    options = options with { DeveloperMode = true };
+                    break;
+                case "--showcase":
+                    options = options with { Showcase = true };
+                    break;
+                case "--click-test":
+                    options = options with { ClickTest = true };
+                    break;
+                case "--screenshot":
+                    if (Value() is not { } file)
+                        return Fail(out error, "--screenshot needs a file name.");
+                    options = options with { ScreenshotPath = Path.GetFullPath(file) };
+                    break;
+                case "--data":
+                    if (Value() is not { } dir)
+                        return Fail(out error, "--data needs a folder.");
+                    options = options with { DataDirectory = Path.GetFullPath(dir) };
+                    break;
+                case "--frames":
+                    if (!TryCount(Value(), 1, out var frames))
+                        return Fail(out error, "--frames needs a whole number of at least 1.");
+                    options = options with { Frames = frames, FramesGiven = true };
+                    break;
+                case "--width":
+                    if (!TryCount(Value(), 320, out var width))
+                        return Fail(out error, "--width needs a whole number of pixels, at least 320.");
+                    options = options with { Width = width };
+                    break;
+                case "--height":
+                    if (!TryCount(Value(), 240, out var height))
+                        return Fail(out error, "--height needs a whole number of pixels, at least 240.");
+                    options = options with { Height = height };
+                    break;
+                default:
+                    return Fail(out error, $"Unknown option \"{arg}\".");
+            }
+        }
+        return options;
+    }
+
+    private static string DefaultDataDirectory()
+    {
+        var fromEnvironment = Environment.GetEnvironmentVariable(DataEnvironmentVariable);
+        if (!string.IsNullOrWhiteSpace(fromEnvironment))
+            return Path.GetFullPath(fromEnvironment);
+        return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), "Goldfront");
+    }
+
+    private static bool TryCount(string? text, int minimum, out int value) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value) && value >= minimum && value <= 100_000;
+
+    private static HostOptions? Fail(out string? error, string message)
+    {
+        error = message;
+        return null;
+    }
+}

@@ -1,0 +1,9 @@
+namespace Goldfront.Engine.Rendering;
+
+public enum ShapeKind
+{
+    Polygon,
+    Circle,
+    Rectangle,
+    LineStrip,
+}
