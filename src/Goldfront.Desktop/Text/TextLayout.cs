@@ -44,7 +44,8 @@ internal sealed class TextLayout
         var lastBreak = -1;
         for (var i = start; i < end; i++)
         {
-            if (wrapWidth > 0f && i > lineStart && Measure(text, lineStart, i + 1, font) > wrapWidth)
+            // Spaces may hang past the edge; the line is measured when a visible character is added.
+            if (wrapWidth > 0f && i > lineStart && text[i] != ' ' && Measure(text, lineStart, i + 1, font) > wrapWidth)
             {
                 var breakAt = IsBreakAnywhere(text[i]) || lastBreak <= lineStart ? i : lastBreak;
                 AddLine(text, lineStart, breakAt, font);
