@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Goldfront.Desktop.Input;
 using Goldfront.Desktop.Rendering;
 using Goldfront.Desktop.Showcase;
@@ -33,6 +34,8 @@ public sealed partial class DesktopHost : Game
     private bool clickRead;
     private bool screenshotFailed;
     private long allocatedAtWarmFrame = -1;
+    private long frameStarted;
+    private long frameTicksSinceWarm;
 
     /// <param name="options">The command line.</param>
     /// <param name="startGame">Sets up the game in the runtime once the window and fonts are ready; without it (or
@@ -60,6 +63,9 @@ public sealed partial class DesktopHost : Game
     public Runtime Runtime { get; }
 
     public int FramesDrawn { get; private set; }
+
+    /// <summary>The cost of a frame after warm-up, measured when a run with a frame limit ends (for benchmarks).</summary>
+    public FrameStatistics? SteadyState { get; private set; }
 
     /// <summary>0 after a clean run, 1 when the screenshot could not be saved.</summary>
     public int ExitCode => screenshotFailed ? 1 : 0;
@@ -116,6 +122,7 @@ public sealed partial class DesktopHost : Game
 
     protected override void Update(GameTime gameTime)
     {
+        frameStarted = Stopwatch.GetTimestamp();
         var (width, height) = BackBufferSize();
         input.Pump(Runtime.GetSystem<IInputFeed>(), width, height);
         if (Options.ClickTest && input.LeftClicked)
@@ -140,13 +147,15 @@ public sealed partial class DesktopHost : Game
         var (width, height) = BackBufferSize();
         frameRenderer!.Draw(Runtime.RequireSystem<RenderWorld>(), width, height);
         FramesDrawn++;
+        if (FramesDrawn > WarmFrames)
+            frameTicksSinceWarm += Stopwatch.GetTimestamp() - frameStarted;
         if (FramesDrawn == 1)
             Log.Info("First frame drawn.");
         if (FramesDrawn == WarmFrames)
             allocatedAtWarmFrame = GC.GetAllocatedBytesForCurrentThread();
         if (Options.FrameLimit is { } limit && FramesDrawn >= limit)
         {
-            ReportSteadyState();
+            MeasureSteadyState();
             if (Options.ScreenshotPath is { } path)
                 screenshotFailed = !ScreenCapture.TrySavePng(GraphicsDevice, path);
             Exit();
@@ -175,14 +184,18 @@ public sealed partial class DesktopHost : Game
     /// <summary>Releases sound output when the window closes; filled in by the audio code.</summary>
     partial void StopAudio();
 
-    /// <summary>Logs what the frames after warm-up cost: allocation on the window thread and draw calls.</summary>
-    private void ReportSteadyState()
+    /// <summary>Measures and logs what the frames after warm-up cost on the window thread.</summary>
+    private void MeasureSteadyState()
     {
         if (allocatedAtWarmFrame < 0 || FramesDrawn <= WarmFrames)
             return;
-        var bytes = GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarmFrame;
-        Log.Info($"Steady state: {bytes / (FramesDrawn - WarmFrames)} bytes allocated per frame, " +
-                 $"{frameRenderer!.DrawCalls} draw calls in the last frame, {frameRenderer.Samples} samples per pixel.");
+        var frames = FramesDrawn - WarmFrames;
+        SteadyState = new FrameStatistics(
+            (GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarmFrame) / frames,
+            Stopwatch.GetElapsedTime(0, frameTicksSinceWarm).TotalMilliseconds / frames,
+            frameRenderer!.DrawCalls);
+        Log.Info($"Steady state: {SteadyState.BytesPerFrame} bytes allocated and {SteadyState.MillisecondsPerFrame:0.00} ms " +
+                 $"of work per frame, {SteadyState.DrawCalls} draw calls in the last frame, {frameRenderer.Samples} samples per pixel.");
     }
 
     private (int Width, int Height) BackBufferSize()

@@ -1,6 +1,7 @@
 using System.Text;
 using Goldfront.Desktop.Tests.Support;
 using Goldfront.Desktop.Text;
+using Goldfront.Engine.Diagnostics;
 
 namespace Goldfront.Desktop.Tests;
 
@@ -44,5 +45,28 @@ public class FontCoverageTests
         }
         Assert.True(File.Exists(Path.Combine(folder, "LICENSE-DejaVu.txt")));
         Assert.True(File.Exists(Path.Combine(folder, "LICENSE-DroidSansFallback.txt")));
+    }
+
+    [Fact]
+    public void Drawing_reports_each_missing_character_in_the_log_once()
+    {
+        var drawer = new TextDrawer(ShippedFonts.Set, null, null);
+        var warnings = new List<string>();
+        using (Log.Listen((level, message) =>
+               {
+                   if (level == LogLevel.Warning)
+                       lock (warnings)
+                           warnings.Add(message);
+               }))
+        {
+            drawer.ReportMissingGlyphs("Gold \uE001", false);
+            drawer.ReportMissingGlyphs("金 \uE001 \uE002", true);
+            drawer.ReportMissingGlyphs("金 \uE001 \uE002", true);
+        }
+
+        var mine = warnings.Where(w => w.Contains("U+E00")).ToList();
+        Assert.Equal(2, mine.Count);
+        Assert.Contains("U+E001", mine[0]);
+        Assert.Contains("U+E002", mine[1]);
     }
 }

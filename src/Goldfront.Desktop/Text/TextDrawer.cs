@@ -117,7 +117,8 @@ internal sealed class TextDrawer
         return layout;
     }
 
-    private void ReportMissingGlyphs(string text, bool isBold)
+    /// <summary>Logs, once per character, each character of a text met for the first time that no font has.</summary>
+    internal void ReportMissingGlyphs(string text, bool isBold)
     {
         if (checkedTexts.Count >= MaxCachedLayouts)
             checkedTexts.Clear();
