@@ -83,7 +83,7 @@ internal sealed class TextDrawer
         {
             var width = font.MeasureString(text.Text).X;
             var origin = new Vector2(AlignmentShift(text.Alignment, width), lineHeight * 0.5f);
-            font.DrawText(batch, text.Text, position, premultiplied, rotation, origin, fontScale);
+            font.DrawText(batch, text.Text, Snap(position, origin, fontScale, rotation), premultiplied, rotation, origin, fontScale);
             return;
         }
         var layout = Layout(text.Text, font, fontSize, wrap, text.Bold);
@@ -94,8 +94,18 @@ internal sealed class TextDrawer
             if (line.Length == 0)
                 continue;
             var origin = new Vector2(AlignmentShift(text.Alignment, line.Width), top - i * lineHeight);
-            font.DrawText(batch, new StringSegment(text.Text, line.Start, line.Length), position, premultiplied, rotation, origin, fontScale);
+            font.DrawText(batch, new StringSegment(text.Text, line.Start, line.Length), Snap(position, origin, fontScale, rotation),
+                premultiplied, rotation, origin, fontScale);
         }
+    }
+
+    /// <summary>Moves an upright text so its glyphs start on whole pixels, which keeps them sharp.</summary>
+    private static Vector2 Snap(Vector2 position, Vector2 origin, Vector2 scale, float rotation)
+    {
+        if (rotation != 0f)
+            return position;
+        var topLeft = position - origin * scale;
+        return position + new Vector2(MathF.Round(topLeft.X) - topLeft.X, MathF.Round(topLeft.Y) - topLeft.Y);
     }
 
     private static float AlignmentShift(TextAlignment alignment, float width) => alignment switch
