@@ -7,6 +7,8 @@ using Goldfront.Engine.Core;
 using Goldfront.Engine.Diagnostics;
 using Goldfront.Engine.Input;
 using Goldfront.Engine.Rendering;
+using Goldfront.Engine.Storage;
+using Goldfront.Desktop.Audio;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 
@@ -21,12 +23,13 @@ namespace Goldfront.Desktop;
 /// <para>With a frame limit (--frames or --screenshot) every frame counts as 1/60 s, so what is drawn after N frames
 /// does not depend on the machine's speed.</para>
 /// </summary>
-public sealed partial class DesktopHost : Game
+public sealed class DesktopHost : Game
 {
     private const double FixedFrameSeconds = 1.0 / 60.0;
     private const int WarmFrames = 60;
+    public const string LogFileName = "goldfront.log";
 
-    private readonly Action<Runtime>? startGame;
+    private readonly Action<DesktopHost>? startGame;
     private readonly GraphicsDeviceManager graphics;
     private readonly DesktopInput input = new();
     private FrameRenderer? frameRenderer;
@@ -38,12 +41,13 @@ public sealed partial class DesktopHost : Game
     private long frameTicksSinceWarm;
 
     /// <param name="options">The command line.</param>
-    /// <param name="startGame">Sets up the game in the runtime once the window and fonts are ready; without it (or
-    /// with --showcase) the built-in showcase is shown.</param>
-    public DesktopHost(HostOptions options, Action<Runtime>? startGame = null)
+    /// <param name="startGame">Sets up the game in the host's runtime once the window and fonts are ready; without it
+    /// (or with --showcase) the built-in showcase is shown.</param>
+    public DesktopHost(HostOptions options, Action<DesktopHost>? startGame = null)
     {
         Options = options;
         this.startGame = startGame;
+        DataFolderPath = DataFolder.Resolve(options.DataDirectory);
         Runtime = new Runtime { DeveloperMode = options.DeveloperMode };
         graphics = new GraphicsDeviceManager(this)
         {
@@ -62,6 +66,9 @@ public sealed partial class DesktopHost : Game
 
     public Runtime Runtime { get; }
 
+    /// <summary>Where preferences, saves and the log live.</summary>
+    public string DataFolderPath { get; }
+
     public int FramesDrawn { get; private set; }
 
     /// <summary>The cost of a frame after warm-up, measured when a run with a frame limit ends (for benchmarks).</summary>
@@ -71,9 +78,9 @@ public sealed partial class DesktopHost : Game
     public int ExitCode => screenshotFailed ? 1 : 0;
 
     /// <summary>Opens the window and runs until it closes; returns the process exit code. Failures are logged.</summary>
-    public static int Run(HostOptions options, Action<Runtime>? startGame = null)
+    public static int Run(HostOptions options, Action<DesktopHost>? startGame = null)
     {
-        OpenLog(options.DataDirectory);
+        OpenLog(DataFolder.Resolve(options.DataDirectory));
         try
         {
             if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
@@ -110,11 +117,11 @@ public sealed partial class DesktopHost : Game
         var fonts = FontSet.Load();
         frameRenderer = new FrameRenderer(GraphicsDevice, fonts);
         TextMeasure.Install(frameRenderer.Text.Measure);
-        StartAudio();
+        DesktopAudio.Start(Runtime);
         if (startGame == null || Options.Showcase)
             ShowcaseScene.Build(Runtime);
         else
-            startGame(Runtime);
+            startGame(this);
         var pp = GraphicsDevice.PresentationParameters;
         Log.Info($"Window open: {pp.BackBufferWidth}x{pp.BackBufferHeight}, " +
                  $"fonts: {string.Join(", ", fonts.LoadedFiles.Select(Path.GetFileName))}.");
@@ -138,7 +145,6 @@ public sealed partial class DesktopHost : Game
             return;
         }
         Runtime.Tick(Options.FrameLimit != null ? FixedFrameSeconds : gameTime.ElapsedGameTime.TotalSeconds);
-        UpdateAudio();
         base.Update(gameTime);
     }
 
@@ -169,20 +175,10 @@ public sealed partial class DesktopHost : Game
 
     protected override void UnloadContent()
     {
-        StopAudio();
         frameRenderer?.Dispose();
         frameRenderer = null;
         base.UnloadContent();
     }
-
-    /// <summary>Starts sound output once the window is up; filled in by the audio code.</summary>
-    partial void StartAudio();
-
-    /// <summary>Called once a frame after the runtime's tick; filled in by the audio code.</summary>
-    partial void UpdateAudio();
-
-    /// <summary>Releases sound output when the window closes; filled in by the audio code.</summary>
-    partial void StopAudio();
 
     /// <summary>Measures and logs what the frames after warm-up cost on the window thread.</summary>
     private void MeasureSteadyState()
@@ -218,16 +214,5 @@ public sealed partial class DesktopHost : Game
         resizing = false;
     }
 
-    private static void OpenLog(string dataDirectory)
-    {
-        try
-        {
-            Directory.CreateDirectory(dataDirectory);
-            Log.OpenFile(Path.Combine(dataDirectory, "goldfront.log"));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"Cannot use the data folder {dataDirectory}: {e.Message}");
-        }
-    }
+    private static void OpenLog(string dataFolder) => Log.OpenFile(Path.Combine(dataFolder, LogFileName));
 }

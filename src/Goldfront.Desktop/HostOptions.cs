@@ -5,8 +5,6 @@ namespace Goldfront.Desktop;
 /// <summary>The executable's command line.</summary>
 public sealed record HostOptions
 {
-    public const string DataEnvironmentVariable = "GOLDFRONT_DATA";
-
     public const string Usage =
         """
         Usage: Goldfront.Desktop [options]
@@ -29,7 +27,8 @@ public sealed record HostOptions
 
     public bool DeveloperMode { get; init; }
 
-    public string DataDirectory { get; init; } = DefaultDataDirectory();
+    /// <summary>The folder given with --data, or null for the usual one (see <see cref="Engine.Storage.DataFolder"/>).</summary>
+    public string? DataDirectory { get; init; }
 
     public int Width { get; init; } = 1280;
 
@@ -97,14 +96,6 @@ public sealed record HostOptions
             }
         }
         return options;
-    }
-
-    private static string DefaultDataDirectory()
-    {
-        var fromEnvironment = Environment.GetEnvironmentVariable(DataEnvironmentVariable);
-        if (!string.IsNullOrWhiteSpace(fromEnvironment))
-            return Path.GetFullPath(fromEnvironment);
-        return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), "Goldfront");
     }
 
     private static bool TryCount(string? text, int minimum, out int value) =>

@@ -11,7 +11,7 @@ public class HostOptionsTests
         Assert.Equal((1280, 720), (options.Width, options.Height));
         Assert.Null(options.FrameLimit);
         Assert.False(options.DeveloperMode);
-        Assert.EndsWith("Goldfront", options.DataDirectory);
+        Assert.Null(options.DataDirectory);
     }
 
     [Fact]

@@ -9,8 +9,8 @@ internal sealed class CloudDrift : Component
 {
     private SpriteRenderer? sprite;
 
-    protected internal override void Awake() => sprite = GetComponent<SpriteRenderer>();
+    protected override void Awake() => sprite = GetComponent<SpriteRenderer>();
 
-    protected internal override void Update() =>
+    protected override void Update() =>
         sprite!.TextureOffset = new Vector2(Runtime.Time.Time * 0.02f % 1f, 0f);
 }

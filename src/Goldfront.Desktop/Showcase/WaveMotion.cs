@@ -10,13 +10,13 @@ internal sealed class WaveMotion : Component
     private const int Points = 64;
     private LineRenderer? line;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         line = GetComponent<LineRenderer>();
         line!.PositionCount = Points;
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         var t = Runtime.Time.Time;
         for (var i = 0; i < Points; i++)

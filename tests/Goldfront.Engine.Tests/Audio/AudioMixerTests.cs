@@ -56,7 +56,7 @@ public sealed class AudioMixerTests
     public void Pan_follows_the_source_against_the_main_camera()
     {
         var (runtime, _, backend) = Setup();
-        var camera = runtime.CreateObject("Main Camera").AddComponent<Rendering.Camera>();
+        var camera = runtime.CreateObject("Main Camera").AddComponent<Goldfront.Engine.Rendering.Camera>();
         camera.Transform.Position = new System.Numerics.Vector3(10, 0, -10);
         var source = Source(runtime, Clip("arrow", 5.0));
         source.PanFromPosition = true;

@@ -141,7 +141,7 @@ public sealed class AudioPlaybackTests
     public void A_one_shot_at_a_point_plays_panned_and_its_object_goes_when_the_clip_ends()
     {
         var (runtime, _, backend) = Setup();
-        var camera = runtime.CreateObject("Main Camera").AddComponent<Rendering.Camera>();
+        var camera = runtime.CreateObject("Main Camera").AddComponent<Goldfront.Engine.Rendering.Camera>();
         var clip = Clip("thunder", 0.3);
 
         AudioSource.PlayClipAtPoint(clip, new System.Numerics.Vector3(camera.HalfWidth, 0, 0), 0.5f);
