@@ -107,6 +107,7 @@ public sealed class DesktopHost : Game
 
     protected override void Initialize()
     {
+        SdlButtonWatch.Install();
         Window.TextInput += input.OnTextInput;
         Window.ClientSizeChanged += OnClientSizeChanged;
         base.Initialize();

@@ -59,9 +59,8 @@ public class WindowTests
 
         var window = Tool.Run("xdotool", TimeSpan.FromSeconds(10), "search", "--sync", "--pid", host.Id.ToString())
             .Split('\n', StringSplitOptions.RemoveEmptyEntries)[0].Trim();
-        // Hold the button for a few frames: the window polls the button once a frame.
-        Tool.Run("xdotool", TimeSpan.FromSeconds(10), "mousemove", "--window", window, "300", "200",
-            "sleep", "0.2", "mousedown", "1", "sleep", "0.15", "mouseup", "1");
+        // A click of no duration: press and release land between two frames and must not be lost.
+        Tool.Run("xdotool", TimeSpan.FromSeconds(10), "mousemove", "--window", window, "300", "200", "sleep", "0.2", "click", "1");
 
         Assert.Equal(0, host.WaitForExit(Patience));
         Assert.Contains($"Click read: left button at (300, {Height - 1 - 200}) from the bottom left of a {Width}x{Height} screen; " +

@@ -19,6 +19,7 @@ internal sealed class DesktopInput
     private bool wheelKnown;
     private bool escapeWasDown;
     private bool leftWasDown;
+    private readonly int[] pressesSeen = new int[4];
 
     /// <summary>True in the frame the Escape key went down.</summary>
     public bool EscapePressed { get; private set; }
@@ -45,7 +46,10 @@ internal sealed class DesktopInput
         var escapeDown = keyboard.IsKeyDown(Keys.Escape);
         EscapePressed = escapeDown && !escapeWasDown;
         escapeWasDown = escapeDown;
-        var leftDown = mouse.LeftButton == ButtonState.Pressed;
+        // A press the poll missed (released before this frame) still counts as down for this one frame.
+        var leftDown = mouse.LeftButton == ButtonState.Pressed | PressedSinceLastFrame(1);
+        var rightDown = mouse.RightButton == ButtonState.Pressed | PressedSinceLastFrame(3);
+        var middleDown = mouse.MiddleButton == ButtonState.Pressed | PressedSinceLastFrame(2);
         LeftClicked = leftDown && !leftWasDown;
         leftWasDown = leftDown;
         WindowPointer = new Point(mouse.X, mouse.Y);
@@ -59,11 +63,18 @@ internal sealed class DesktopInput
             feed.SubmitScreenSize(screenWidth, screenHeight);
             foreach (var (device, game) in KeyMap.Pairs)
                 feed.SubmitKey(game, keyboard.IsKeyDown(device));
-            feed.SubmitMouse(PointerPosition, leftDown, mouse.RightButton == ButtonState.Pressed,
-                mouse.MiddleButton == ButtonState.Pressed, wheel);
+            feed.SubmitMouse(PointerPosition, leftDown, rightDown, middleDown, wheel);
             for (var i = 0; i < typedCount; i++)
                 feed.SubmitText(typed[i]);
         }
         typedCount = 0;
+    }
+
+    private bool PressedSinceLastFrame(int button)
+    {
+        var count = SdlButtonWatch.PressCount(button);
+        var pressed = count != pressesSeen[button];
+        pressesSeen[button] = count;
+        return pressed;
     }
 }
