@@ -1,4 +1,5 @@
 using Goldfront.Desktop.Text;
+using Goldfront.Engine.Diagnostics;
 using Goldfront.Engine.Rendering;
 using Microsoft.Xna.Framework.Graphics;
 using NumericsMatrix = System.Numerics.Matrix3x2;
@@ -108,7 +109,7 @@ internal sealed class FrameRenderer : IDisposable
         catch (Exception e) when (e is NotSupportedException or InvalidOperationException or ArgumentException)
         {
             smoothingFailed = true;
-            Goldfront.Engine.Diagnostics.Log.Warning($"No multisampled frame target ({e.Message}); edges will not be smoothed.");
+            Log.Warning($"No multisampled frame target ({e.Message}); edges will not be smoothed.");
         }
         return smoothTarget;
     }

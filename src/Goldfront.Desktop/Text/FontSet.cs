@@ -55,18 +55,9 @@ public sealed class FontSet
         if (chinese == null)
             Log.Warning("No Chinese font was found: Chinese text will show as boxes.");
         if (regular == null)
-            Log.Error($"The font {RegularFile} is missing from {directory}: text cannot be drawn.");
-        foreach (var (faces, sources, face) in new[]
-                 {
-                     (set.regularFaces, set.regularSources, regular), (set.regularFaces, set.regularSources, chinese),
-                     (set.boldFaces, set.boldSources, bold), (set.boldFaces, set.boldSources, chinese),
-                 })
-        {
-            if (face == null)
-                continue;
-            faces.Add(face);
-            sources.Add(loader.Load(face));
-        }
+            Log.Error($"The font {RegularFile} is missing from {directory}.");
+        set.AddFaces(loader, bold: false, regular, chinese);
+        set.AddFaces(loader, bold: true, bold, chinese);
         return set;
     }
 
@@ -111,6 +102,17 @@ public sealed class FontSet
     public const int MissingGlyphBox = 0x25A1;
 
     internal static bool IsLayout(Rune rune) => rune.Value is '\n' or '\r' or '\t';
+
+    private void AddFaces(StbTrueTypeSharpLoader loader, bool bold, params byte[]?[] faces)
+    {
+        foreach (var face in faces)
+        {
+            if (face == null)
+                continue;
+            (bold ? boldFaces : regularFaces).Add(face);
+            (bold ? boldSources : regularSources).Add(loader.Load(face));
+        }
+    }
 
     private byte[]? Read(string path, bool quiet = false)
     {
