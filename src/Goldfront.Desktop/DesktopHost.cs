@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Goldfront.Desktop.Audio;
 using Goldfront.Desktop.Input;
 using Goldfront.Desktop.Rendering;
 using Goldfront.Desktop.Showcase;
@@ -8,7 +9,6 @@ using Goldfront.Engine.Diagnostics;
 using Goldfront.Engine.Input;
 using Goldfront.Engine.Rendering;
 using Goldfront.Engine.Storage;
-using Goldfront.Desktop.Audio;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 
