@@ -10,8 +10,8 @@ public static class PlayerPrefs
 {
     private static PreferenceStore? store;
 
-    /// <summary>The store in use; opened at its usual place when none was handed over.</summary>
-    public static PreferenceStore Store => store ??= PreferenceStore.OpenDefault();
+    /// <summary>The store in use; opened in the data folder when none was handed over.</summary>
+    public static PreferenceStore Store => store ??= new PreferenceStore(DataFolder.Resolve(null));
 
     public static void Use(PreferenceStore preferenceStore) => store = preferenceStore;
 
@@ -33,6 +33,6 @@ public static class PlayerPrefs
 
     public static void DeleteAll() => Store.DeleteAll();
 
-    /// <summary>Writes the store to disk now.</summary>
-    public static void Save() => Store.Save();
+    /// <summary>Writes the store to disk now; false (already logged) when the write failed.</summary>
+    public static bool Save() => Store.Save();
 }

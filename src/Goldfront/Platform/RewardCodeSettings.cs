@@ -20,6 +20,9 @@ public sealed class RewardCodeSettings
 
     public const int TokenLength = 60;
 
+    /// <summary>The settings file's name in the data folder.</summary>
+    public const string SettingsFileName = "settings.json";
+
     private RewardCodeSettings(Uri? host, string token)
     {
         Host = host;

@@ -56,7 +56,7 @@ public sealed partial class CampaignData
     private const int SkinPieceCount = 12;
     private const int MemberCount = 6;
     private const string DefaultTryHeroState = "000000";
-    private static readonly string DefaultLevelstar = new('0', 36);
+    private const string DefaultLevelstar = "000000000000000000000000000000000000";
     private const string DefaultGameFreeMaxtimes = "999999999999";
     private const string DefaultDailyFreeMaxtimes = "000000000000";
 

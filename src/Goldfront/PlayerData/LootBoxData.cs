@@ -27,29 +27,20 @@ public static partial class LootBoxData
         if (isLoaded)
             return;
         isLoaded = true;
-        lootBoxSaveData = new LootBoxSaveData();
-        var document = StoredDocument.Load(LootBoxSaveDataKey);
-        if (document == null)
+        var record = new LootBoxSaveData();
+        lootBoxSaveData = record;
+        if (!StoredDocument.LoadRecord(LootBoxSaveDataKey, record))
         {
             Save();
             return;
         }
-        if (StoredDocument.TryGetInt(document, "lootBoxUnlockWithStars", out var stars))
-            lootBoxSaveData.lootBoxUnlockWithStars = Math.Max(0, stars);
-        if (StoredDocument.TryGetInt(document, "lootBoxesToCollect", out var chests))
-            lootBoxSaveData.lootBoxesToCollect = Math.Max(0, chests);
+        record.lootBoxUnlockWithStars = Math.Max(0, record.lootBoxUnlockWithStars);
+        record.lootBoxesToCollect = Math.Max(0, record.lootBoxesToCollect);
     }
 
     public static void Save()
     {
-        var record = lootBoxSaveData ??= new LootBoxSaveData();
-        StoredDocument.Store(LootBoxSaveDataKey, StoredDocument.Write(writer =>
-        {
-            writer.WriteStartObject();
-            writer.WriteNumber("lootBoxUnlockWithStars", record.lootBoxUnlockWithStars);
-            writer.WriteNumber("lootBoxesToCollect", record.lootBoxesToCollect);
-            writer.WriteEndObject();
-        }));
+        StoredDocument.StoreRecord(LootBoxSaveDataKey, lootBoxSaveData ??= new LootBoxSaveData());
     }
 
     public static int GetCurrentStars()

@@ -22,4 +22,14 @@ internal static class PlayerDataReset
         GConfigdata.ChannelGiftcode = "";
         PlayerDataHooks.Clear();
     }
+
+    /// <summary>Puts the game's own tables back where a test had put other data assets.</summary>
+    public static void UseDefaultAssets()
+    {
+        CampaignData.AssetSource = DifficultyTable.Create;
+        ShopData.AssetSource = ShopTable.Create;
+        SkinData.SkinsSource = SkinTable.Create;
+        ShopData.WebPoster = ShopData.DefaultWebPoster;
+        ShopData.RewardCodeSettingsSource = ShopData.DefaultRewardCodeSettings;
+    }
 }

@@ -14,11 +14,17 @@ public sealed partial class ShopData
 
     public static RundavalItemToRedeem? rundavalItemToRedeem;
 
+    internal static readonly IWebPoster DefaultWebPoster = new HttpWebPoster();
+
     /// <summary>How redemptions are sent; tests may put another poster in place.</summary>
-    internal static IWebPoster WebPoster { get; set; } = new HttpWebPoster();
+    internal static IWebPoster WebPoster { get; set; } = DefaultWebPoster;
 
     /// <summary>Where the service settings are read from when a redemption is sent; set by the start-up code.</summary>
-    public static Func<RewardCodeSettings> RewardCodeSettingsSource { get; set; } = () => RewardCodeSettings.Load(null);
+    public static Func<RewardCodeSettings> RewardCodeSettingsSource { get; set; } = DefaultRewardCodeSettings;
+
+    /// <summary>The environment, else the settings file beside the preferences.</summary>
+    public static RewardCodeSettings DefaultRewardCodeSettings() =>
+        RewardCodeSettings.Load(Path.Combine(PlayerPrefs.Store.Folder, RewardCodeSettings.SettingsFileName));
 
     public static void RundavalRedeemItem(string itemId, string transactionId)
     {
@@ -138,18 +144,9 @@ public sealed partial class ShopData
     private static void LoadPendingRedemption()
     {
         rundavalItemToRedeem = null;
-        var document = StoredDocument.Load(RedemptionKey);
-        if (document == null)
-            return;
         var record = new RundavalItemToRedeem();
-        if (StoredDocument.TryGetString(document, "email", out var email))
-            record.email = email;
-        if (StoredDocument.TryGetString(document, "transactionId", out var transactionId))
-            record.transactionId = transactionId;
-        if (StoredDocument.TryGetString(document, "itemId", out var itemId))
-            record.itemId = itemId;
-        if (StoredDocument.TryGetBool(document, "hasBeenRedeemed", out var redeemed))
-            record.hasBeenRedeemed = redeemed;
+        if (!StoredDocument.LoadRecord(RedemptionKey, record))
+            return;
         rundavalItemToRedeem = record;
         Log.Info(record.hasBeenRedeemed ? "A reward-code redemption was redeemed." : "A reward-code redemption is pending.");
     }
@@ -159,14 +156,6 @@ public sealed partial class ShopData
         var record = rundavalItemToRedeem;
         if (record == null)
             return;
-        StoredDocument.Store(RedemptionKey, StoredDocument.Write(writer =>
-        {
-            writer.WriteStartObject();
-            writer.WriteString("email", record.email);
-            writer.WriteString("transactionId", record.transactionId);
-            writer.WriteString("itemId", record.itemId);
-            writer.WriteBoolean("hasBeenRedeemed", record.hasBeenRedeemed);
-            writer.WriteEndObject();
-        }));
+        StoredDocument.StoreRecord(RedemptionKey, record);
     }
 }

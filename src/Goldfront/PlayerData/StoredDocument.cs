@@ -3,6 +3,7 @@ using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Goldfront.Engine.Diagnostics;
+using Goldfront.Engine.Storage;
 using Goldfront.Platform;
 
 namespace Goldfront.PlayerData;
@@ -29,10 +30,15 @@ internal static class StoredDocument
         var document = Parse(text);
         if (document != null || !setAside)
             return document;
+        SetAside(key, text);
+        return null;
+    }
+
+    private static void SetAside(string key, string text)
+    {
         Log.Warning($"The stored \"{key}\" does not parse; it is kept as \"{SideKey(key)}\" and the defaults are used.");
         PlayerPrefs.SetString(SideKey(key), text);
         PlayerPrefs.DeleteKey(key);
-        return null;
     }
 
     /// <summary>Stores the text under the key and flushes, unless the key already holds exactly that text: a save
@@ -44,6 +50,28 @@ internal static class StoredDocument
         PlayerPrefs.SetString(key, text);
         PlayerPrefs.Save();
         return true;
+    }
+
+    /// <summary>
+    /// Fills a plain record from the text under the key (a field the text lacks keeps its value). False when the key
+    /// is absent or its text is damaged; a damaged text is set aside as by <see cref="Load"/>.
+    /// </summary>
+    public static bool LoadRecord<T>(string key, T record) where T : class
+    {
+        if (!PlayerPrefs.HasKey(key))
+            return false;
+        var text = PlayerPrefs.GetString(key);
+        if (Parse(text) != null && JsonDocuments.TryPopulate(text, record))
+            return true;
+        SetAside(key, text);
+        return false;
+    }
+
+    /// <summary>Stores a plain record as the engine writes records, under the key (see <see cref="Store"/>).</summary>
+    public static void StoreRecord<T>(string key, T record) where T : class
+    {
+        if (JsonDocuments.TryWrite(record, out var text))
+            Store(key, text);
     }
 
     /// <summary>The JSON object in the text, or null when the text is not one.</summary>
