@@ -123,7 +123,8 @@ public sealed partial class CampaignData
                 ReadInt(document, "videonums", ref VideoNums);
                 ReadDigits(document, "dailyfreemaxtimes", ref DailyFreeMaxtimes, DefaultDailyFreeMaxtimes);
             }
-            if (LastLoginDate != today.Date)
+            // A clock set back never moves the last counted day back, or the day after would count twice.
+            if (LastLoginDate == null || LastLoginDate < today.Date)
             {
                 LastLoginDate = today.Date;
                 needsSave = true;
