@@ -1,18 +1,8 @@
 namespace Goldfront.Platform;
 
-/// <summary>
-/// Looks up the translation of a localisation term in the current language. Until a translator is set every term
-/// reads as itself, which is the English text for most terms.
-/// </summary>
+/// <summary>The game's road to the engine's texts: a term's translation in the current language (else the English
+/// text, else the term itself).</summary>
 public static class Localisation
 {
-    private static Func<string, string>? translator;
-
-    public static string Translate(string term)
-    {
-        var text = translator?.Invoke(term);
-        return string.IsNullOrEmpty(text) ? term : text;
-    }
-
-    public static void Use(Func<string, string>? translate) => translator = translate;
+    public static string Translate(string term) => Engine.Localisation.Localisation.Translate(term);
 }

@@ -1,22 +1,26 @@
+using Goldfront.Engine.Audio;
+using Goldfront.Engine.Core;
+
 namespace Goldfront.Platform;
 
-/// <summary>The game's master volume, 0 to 1, which the audio output applies to everything it plays.</summary>
+/// <summary>
+/// The game's master volume, 0 to 1. Setting it applies it to the running game's sound at once; a game started later
+/// takes it over with <see cref="ApplyTo"/>.
+/// </summary>
 public static class MasterVolume
 {
     private static float value = 1f;
-
-    public static event Action<float>? Changed;
 
     public static float Value
     {
         get => value;
         set
         {
-            var clamped = Math.Clamp(value, 0f, 1f);
-            if (clamped == MasterVolume.value)
-                return;
-            MasterVolume.value = clamped;
-            Changed?.Invoke(clamped);
+            MasterVolume.value = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f;
+            if (Runtime.HasCurrent)
+                ApplyTo(Runtime.Current);
         }
     }
+
+    public static void ApplyTo(Runtime runtime) => AudioSystem.For(runtime).MasterVolume = value;
 }

@@ -98,7 +98,7 @@ public sealed class AchievementPopup : Component
         Invoke(FinishShowingAchievement, SHOW_SECONDS);
     }
 
-    /// <summary>The translation of a term, or the English text while the term has none.</summary>
+    /// <summary>The translation of a term, or the English text while no table has the term.</summary>
     internal static string Translated(string term, string english)
     {
         var text = Localisation.Translate(term);

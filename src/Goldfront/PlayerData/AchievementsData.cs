@@ -58,10 +58,9 @@ public static partial class AchievementsData
             InitAchievementDescriptions();
         var name = type.ToString();
         var reported = false;
-        var platform = SocialPlatform.Current;
-        if (platform is { IsSignedIn: true } && achievements.TryGetValue(name, out var definition))
+        if (SocialPlatform.IsSignedIn && achievements.TryGetValue(name, out var definition))
         {
-            platform.ReportProgress(definition.googlePlayId, 100, success => Log.Info("Social Platform Unlock: " + (success ? "True" : "False")));
+            SocialPlatform.ReportProgress(definition.googlePlayId, 100, success => Log.Info("Social Platform Unlock: " + (success ? "True" : "False")));
             reported = true;
         }
         if (achievementsUnlocked.TryGetValue(name, out var already) && already)

@@ -29,7 +29,6 @@ internal static class PlayerDataReset
         CampaignData.AssetSource = DifficultyTable.Create;
         ShopData.AssetSource = ShopTable.Create;
         SkinData.SkinsSource = SkinTable.Create;
-        ShopData.WebPoster = ShopData.DefaultWebPoster;
         ShopData.RewardCodeSettingsSource = ShopData.DefaultRewardCodeSettings;
     }
 }

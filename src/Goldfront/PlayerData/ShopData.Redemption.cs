@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Net.Mail;
 using Goldfront.Engine.Diagnostics;
+using Goldfront.Engine.Net;
 using Goldfront.Platform;
 
 namespace Goldfront.PlayerData;
@@ -13,11 +14,6 @@ public sealed partial class ShopData
     public const int MaxEmailLength = 254;
 
     public static RundavalItemToRedeem? rundavalItemToRedeem;
-
-    internal static readonly IWebPoster DefaultWebPoster = new HttpWebPoster();
-
-    /// <summary>How redemptions are sent; tests may put another poster in place.</summary>
-    internal static IWebPoster WebPoster { get; set; } = DefaultWebPoster;
 
     /// <summary>Where the service settings are read from when a redemption is sent; set by the start-up code.</summary>
     public static Func<RewardCodeSettings> RewardCodeSettingsSource { get; set; } = DefaultRewardCodeSettings;
@@ -93,12 +89,11 @@ public sealed partial class ShopData
             writer.WriteString("transaction_platform", "android");
             writer.WriteEndObject();
         });
-        var sending = WebPoster.PostAsync(settings.RewardAddress!, body, "application/json");
-        while (!sending.IsCompleted)
+        var sending = WebRequest.Post(settings.RewardAddress!.AbsoluteUri, body, JsonContent);
+        while (!sending.IsDone)
             yield return null;
 
-        var reply = sending.IsCompletedSuccessfully ? sending.Result : WebPostResult.Failed("The request failed.");
-        if (IsConfirmed(reply) && rundavalItemToRedeem == record)
+        if (IsConfirmed(sending) && rundavalItemToRedeem == record)
             RundavalFinalizeRequest();
     }
 
@@ -115,7 +110,9 @@ public sealed partial class ShopData
         return at > 0 && email.IndexOf('.', at) > at + 1 && !email.EndsWith('.');
     }
 
-    private static bool IsConfirmed(WebPostResult reply)
+    private static readonly Dictionary<string, string> JsonContent = new() { ["Content-Type"] = "application/json" };
+
+    private static bool IsConfirmed(WebRequestOperation reply)
     {
         if (!reply.HasReply)
         {

@@ -61,13 +61,13 @@ public sealed class AchievementsTests : PlayerDataTestBase
     [Fact]
     public void The_popup_shows_the_translated_texts_and_the_achievements_picture()
     {
-        Localisation.Use(term => term == "EIGHT_MINERS_TITLE" ? "Volle Wirtschaft" : "");
+        UseChineseTexts(new Dictionary<string, string> { ["EIGHT_MINERS_TITLE"] = "全面经济" });
 
         Unlock(AchievementType.EIGHT_MINERS);
         runtime.Tick(1.0 / 60);
 
         var popup = AchievementPopup.instance!;
-        Assert.Equal("Volle Wirtschaft", popup.title);
+        Assert.Equal("全面经济", popup.title);
         Assert.Equal("Build 8 miners to have a full working economy", popup.description);
         Assert.Equal("Achievements/EIGHT_MINERS", popup.achievementImage);
         Assert.True(popup.GameObject.ActiveSelf);

@@ -1,4 +1,6 @@
 using Goldfront.Battle;
+using Goldfront.Engine.Audio;
+using Goldfront.Engine.Core;
 using Goldfront.Platform;
 using Goldfront.PlayerData;
 
@@ -213,16 +215,16 @@ public sealed class CampaignDataTests : PlayerDataTestBase
     }
 
     [Theory]
-    [InlineData(0, "Normal")]
-    [InlineData(1, "Hard")]
-    [InlineData(2, "Insane")]
+    [InlineData(0, "普通")]
+    [InlineData(1, "困难")]
+    [InlineData(2, "疯狂")]
     [InlineData(3, "")]
     [InlineData(-1, "")]
     public void Difficulty_names_are_translated_terms(int difficulty, string text)
     {
-        Localisation.Use(term => term == "Hard" ? "Schwer" : "");
+        UseChineseTexts(new Dictionary<string, string> { ["Normal"] = "普通", ["Hard"] = "困难", ["Insane"] = "疯狂" });
 
-        Assert.Equal(text == "Hard" ? "Schwer" : text, CampaignData.DifficultyToString(difficulty));
+        Assert.Equal(text, CampaignData.DifficultyToString(difficulty));
     }
 
     [Fact]
@@ -279,10 +281,12 @@ public sealed class CampaignDataTests : PlayerDataTestBase
     [InlineData(false, false, "NoMusicNoEffects")]
     public void The_music_switch_drives_the_master_volume_and_both_keys(bool on, bool effectsAfterRestart, string snapshot)
     {
+        var runtime = new Runtime(seed: 2);
         SoundSettingsData.SetMusicEnabled(!on);
         SoundSettingsData.SetMusicEnabled(on);
 
         Assert.Equal(on ? 1f : 0f, MasterVolume.Value);
+        Assert.Equal(on ? 1f : 0f, AudioSystem.For(runtime).MasterVolume);
         Assert.Equal(on ? 1 : 0, Store.GetInt("isMusicEnabled"));
         Assert.Equal(on ? 1 : 0, Store.GetInt("isEffectsEnabled"));
         Restart();

@@ -4,6 +4,7 @@ using Goldfront.Engine.Randomness;
 using Goldfront.Engine.Storage;
 using Goldfront.Platform;
 using Goldfront.PlayerData;
+using Localisation = Goldfront.Engine.Localisation.Localisation;
 
 namespace Goldfront.Tests.PlayerData;
 
@@ -16,6 +17,7 @@ public abstract class PlayerDataTestBase : IDisposable
 {
     private readonly List<string> logLines = [];
     private readonly IDisposable logListener;
+    private readonly string language = Localisation.CurrentLanguage;
 
     protected PlayerDataTestBase()
     {
@@ -55,6 +57,13 @@ public abstract class PlayerDataTestBase : IDisposable
         PlayerPrefs.Use(Store);
     }
 
+    /// <summary>Plays the test in Chinese with these texts (the tables only grow, so the terms are the test's own).</summary>
+    protected static void UseChineseTexts(IReadOnlyDictionary<string, string> texts)
+    {
+        Localisation.LoadTable("Chinese", texts);
+        Localisation.SetLanguage("Chinese");
+    }
+
     /// <summary>The stored JSON document under a key, read back as it is stored.</summary>
     protected JsonObject Document(string key)
     {
@@ -79,7 +88,7 @@ public abstract class PlayerDataTestBase : IDisposable
         PlayerDataReset.UseDefaultAssets();
         DeviceClock.UseSystemClock();
         PlatformRandom.Use(null);
-        Localisation.Use(null);
+        Localisation.SetLanguage(language);
         SocialPlatform.Use(null);
         try
         {

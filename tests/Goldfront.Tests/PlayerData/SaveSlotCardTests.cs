@@ -1,4 +1,3 @@
-using Goldfront.Platform;
 using Goldfront.PlayerData;
 
 namespace Goldfront.Tests.PlayerData;
@@ -7,12 +6,14 @@ public sealed class SaveSlotCardTests : PlayerDataTestBase
 {
     private readonly SaveSlotCard card = new();
 
-    public SaveSlotCardTests() => Localisation.Use(term => term switch
+    public SaveSlotCardTests() => UseChineseTexts(new Dictionary<string, string>
     {
-        "Level" => "Stufe",
-        "Normal" => "Leicht",
-        "Continue Campaign" => "Weiter",
-        _ => "",
+        ["Level"] = "关卡",
+        ["Normal"] = "普通",
+        ["Continue Campaign"] = "继续战役",
+        ["Insane"] = "疯狂",
+        ["New Campaign"] = "新战役",
+        ["Campaign Finished"] = "战役完成",
     });
 
     [Fact]
@@ -20,7 +21,7 @@ public sealed class SaveSlotCardTests : PlayerDataTestBase
     {
         card.Refresh(2);
 
-        Assert.Equal(("New Campaign", "", false, false), (card.titleText, card.currentProgressText, card.DeleteButtonShown, card.isActiveSaveSlot));
+        Assert.Equal(("新战役", "", false, false), (card.titleText, card.currentProgressText, card.DeleteButtonShown, card.isActiveSaveSlot));
         Assert.Equal(-1, card.ShownPreviewIndex);
         Assert.Equal(SaveSlotCard.PressResult.StartNewCampaign, card.OnButtonPress());
         Assert.Equal(2, CampaignData.saveSlotIndex);
@@ -35,8 +36,8 @@ public sealed class SaveSlotCardTests : PlayerDataTestBase
 
         card.Refresh(1);
 
-        Assert.Equal("Stufe 5 (Leicht)", card.currentProgressText);
-        Assert.Equal("Weiter (12:34)", card.titleText);
+        Assert.Equal("关卡 5 (普通)", card.currentProgressText);
+        Assert.Equal("继续战役 (12:34)", card.titleText);
         Assert.Equal(4, card.ShownPreviewIndex);
         Assert.True(card.DeleteButtonShown);
         Assert.False(card.CampaignFinishedShown);
@@ -62,8 +63,8 @@ public sealed class SaveSlotCardTests : PlayerDataTestBase
 
         card.Refresh(0);
 
-        Assert.Equal("Insane (62:05)", card.currentProgressText);
-        Assert.Equal("Campaign Finished", card.campaignedFinishedText);
+        Assert.Equal("疯狂 (62:05)", card.currentProgressText);
+        Assert.Equal("战役完成", card.campaignedFinishedText);
         Assert.True(card.CampaignFinishedShown);
         Assert.False(card.TitleShown);
         Assert.Equal(11, card.ShownPreviewIndex);
@@ -98,6 +99,6 @@ public sealed class SaveSlotCardTests : PlayerDataTestBase
         card.ConfirmDeletion();
 
         Assert.False(Store.HasKey("campaign0"));
-        Assert.Equal(("New Campaign", false, false), (card.titleText, card.DeleteButtonShown, card.ConfirmDeletionShown));
+        Assert.Equal(("新战役", false, false), (card.titleText, card.DeleteButtonShown, card.ConfirmDeletionShown));
     }
 }
