@@ -1,0 +1,50 @@
+namespace Goldfront.PlayerData;
+
+public static partial class AchievementsData
+{
+    /// <summary>The 41 achievements. The name is the key everywhere: stored document, text terms, pictures.</summary>
+    public enum AchievementType
+    {
+        FINISH_NORMAL = 0,
+        FINISH_HARD = 1,
+        FINISH_INSANE = 2,
+        FIRST_KILL_AS_ZEDOVIDADE = 3,
+        FIRST_KILL_AS_ARCHER = 4,
+        FIRST_KILL_AS_DARURORI = 5,
+        FIRST_KILL_AS_ZUZEZEDI = 6,
+        FIRST_KILL_AS_GIANT = 7,
+        DAMAGE_FROM_BEHIND = 8,
+        THROW_A_SPEAR = 9,
+        SWORD_JUMP = 10,
+        DROP_OFF_GOLD = 11,
+        MAX_POPULATION = 12,
+        EIGHT_MINERS = 13,
+        PHALANX = 14,
+        ARCHER_CLAN = 15,
+        FULL_MINER = 16,
+        FULL_DURAZARA = 17,
+        FULL_ZEDOVIDADE = 18,
+        FULL_DARURORI = 19,
+        FULL_ZUZEZEDI = 20,
+        FULL_STATUE = 21,
+        FULL_GIANT = 22,
+        DONT_NEED_NO_UPGRADES = 23,
+        WIN_NORMAL_CROWN = 24,
+        WIN_HARD_CROWN = 25,
+        WIN_INSANE_CROWN = 26,
+        UNLOCK_ALL_AVATARS = 27,
+        UNLOCK_DURAZARA_AVATAR = 28,
+        UNLOCK_DARURORI_AVATAR = 29,
+        UNLOCK_ZUZEZEDI_AVATAR = 30,
+        UNLOCK_GIANT_AVATAR = 31,
+        DADADUR_EDAZA_1_DAY = 32,
+        DADADUR_EDAZA_5_DAY = 33,
+        DADADUR_EDAZA_10_DAY = 34,
+        DADADUR_EDAZA_20_DAY = 35,
+        DADADUR_EDAZA_KILL_100 = 36,
+        DADADUR_EDAZA_KILL_1000 = 37,
+        DADADUR_EDAZA_KILL_KAI_WITH_USER = 38,
+        DADADUR_EDAZA_BARRICADE = 39,
+        DADADUR_EDAZA_RUDEZUD_LIVES = 40,
+    }
+}
