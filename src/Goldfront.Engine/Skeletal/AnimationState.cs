@@ -1,0 +1,376 @@
+namespace Goldfront.Engine.Skeletal;
+
+/// <summary>
+/// Plays animations on numbered tracks and poses a skeleton from them. Track 0 usually carries the whole body and
+/// higher tracks overlays: each track poses only what its animations key, over the tracks below it.
+/// <para>Each track has a current entry, entries queued after it (<see cref="AddAnimation(int, string, bool, float)"/>)
+/// and the entries it is fading in over. A new animation crossfades from the previous one over its
+/// <see cref="TrackEntry.MixDuration"/> (from <see cref="AnimationStateData"/>); a property keyed only by the entry
+/// fading out travels back to what the tracks below (or the set-up pose) give it. Properties no entry keys are left
+/// alone, so bones and attachments set by game code stay as set.</para>
+/// <para><see cref="Update"/> advances time; <see cref="Apply"/> poses the skeleton and raises the events and pass
+/// ends crossed since the last apply, each exactly once. Entries fading out raise no events. Callbacks run after the
+/// state has finished changing, so they may set, queue or clear animations and even apply again.</para>
+/// </summary>
+public sealed class AnimationState
+{
+    private readonly List<TrackEntry?> tracks = new(4);
+    private readonly Stack<TrackEntry> pool = new();
+    private readonly List<Notice> notices = new(16);
+    private readonly List<TrackEntry> ended = new(8);
+    private bool delivering;
+
+    public AnimationState(AnimationStateData data)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        Data = data;
+    }
+
+    public AnimationStateData Data { get; }
+
+    /// <summary>Multiplies the time every track advances by; 0 holds the animations still.</summary>
+    public float TimeScale { get; set; } = 1f;
+
+    /// <summary>One more than the highest track ever used.</summary>
+    public int TrackCount => tracks.Count;
+
+    /// <summary>Raised for every event any current entry passes, after the entry's own callback.</summary>
+    public event Action<TrackEntry, AnimationEvent>? Event;
+
+    /// <summary>Raised whenever an entry reaches its animation's end, after the entry's own callback.</summary>
+    public event Action<TrackEntry>? Complete;
+
+    public TrackEntry? GetCurrent(int trackIndex) =>
+        trackIndex >= 0 && trackIndex < tracks.Count ? tracks[trackIndex] : null;
+
+    /// <summary>Plays the named animation on the track now, in place of what plays there and what is queued.</summary>
+    public TrackEntry SetAnimation(int trackIndex, string animationName, bool loop) =>
+        SetAnimation(trackIndex, Require(animationName), loop);
+
+    public TrackEntry SetAnimation(int trackIndex, Animation animation, bool loop)
+    {
+        var entry = SetCurrentAnimation(trackIndex, animation, loop);
+        Deliver();
+        return entry;
+    }
+
+    /// <summary>
+    /// Queues the named animation after the last entry of the track. A <paramref name="delay"/> above 0 starts it
+    /// that many seconds (of the previous entry's track time) after the previous entry began; 0 or below starts it
+    /// so that its mix ends as the previous entry ends (its current pass, for a loop), earlier by -delay.
+    /// On an empty track it starts after <paramref name="delay"/> seconds.
+    /// </summary>
+    public TrackEntry AddAnimation(int trackIndex, string animationName, bool loop, float delay) =>
+        AddAnimation(trackIndex, Require(animationName), loop, delay);
+
+    public TrackEntry AddAnimation(int trackIndex, Animation animation, bool loop, float delay)
+    {
+        ArgumentNullException.ThrowIfNull(animation);
+        var last = Track(trackIndex);
+        if (last != null)
+            while (last.Next != null)
+                last = last.Next;
+        var entry = NewEntry(trackIndex, animation, loop, last);
+        if (last == null)
+        {
+            SetCurrent(trackIndex, entry, 0f);
+            entry.Delay = MathF.Max(delay, 0f);
+        }
+        else
+        {
+            last.Next = entry;
+            entry.Delay = delay > 0f ? delay : StartAfter(last, entry.MixDuration, delay);
+        }
+        Deliver();
+        return entry;
+    }
+
+    /// <summary>Fades the track out over <paramref name="mixDuration"/> seconds, back to the tracks below or the
+    /// set-up pose, then leaves it empty.</summary>
+    public TrackEntry SetEmptyAnimation(int trackIndex, float mixDuration)
+    {
+        var entry = SetCurrentAnimation(trackIndex, Animation.Empty, false);
+        entry.MixDuration = MathF.Max(mixDuration, 0f);
+        entry.TrackEnd = entry.MixDuration;
+        Deliver();
+        return entry;
+    }
+
+    /// <summary>Empties the track at once; the skeleton keeps the pose it has until something else poses it.</summary>
+    public void ClearTrack(int trackIndex)
+    {
+        ClearTrackNow(trackIndex);
+        Deliver();
+    }
+
+    public void ClearTracks()
+    {
+        for (var i = 0; i < tracks.Count; i++)
+            ClearTrackNow(i);
+        Deliver();
+    }
+
+    /// <summary>Advances every track by <paramref name="deltaTime"/> seconds (times the time scales), starting queued
+    /// entries when their time comes and dropping entries that have faded out.</summary>
+    public void Update(float deltaTime)
+    {
+        var delta = deltaTime * TimeScale;
+        for (var i = 0; i < tracks.Count; i++)
+        {
+            var current = tracks[i];
+            if (current == null)
+                continue;
+            var currentDelta = delta * current.TimeScale;
+            if (current.Delay > 0f)
+            {
+                current.Delay -= currentDelta;
+                if (current.Delay > 0f)
+                    continue;
+                currentDelta = -current.Delay;
+                current.Delay = 0f;
+            }
+            var next = current.Next;
+            if (next != null)
+            {
+                var overshoot = current.RawTrackTime + currentDelta - next.Delay;
+                if (overshoot >= 0f)
+                {
+                    AdvanceMixingFrom(current, delta);
+                    current.RawTrackTime += currentDelta;
+                    var seconds = current.TimeScale > 0f ? overshoot / current.TimeScale : 0f;
+                    current.Next = null;
+                    next.Delay = 0f;
+                    next.RawTrackTime += seconds * next.TimeScale;
+                    SetCurrent(i, next, seconds);
+                    continue;
+                }
+            }
+            else if (current.MixingFrom == null && current.WasApplied && current.EventsFrom >= current.TrackEnd)
+            {
+                tracks[i] = null;
+                AnnounceEnd(current);
+                continue;
+            }
+            AdvanceMixingFrom(current, delta);
+            current.RawTrackTime += currentDelta;
+        }
+        Deliver();
+    }
+
+    /// <summary>Poses the skeleton from every track, lowest first, and raises what was passed since the last apply.
+    /// The world transform is not updated.</summary>
+    public void Apply(Skeleton skeleton)
+    {
+        ArgumentNullException.ThrowIfNull(skeleton);
+        if (skeleton.Data != Data.SkeletonData)
+            throw new ArgumentException($"The skeleton of \"{skeleton.Data.Name}\" cannot play the animations of \"{Data.SkeletonData.Name}\".", nameof(skeleton));
+        // Every property an entry keys starts from the set-up pose, so the frame's pose depends on the tracks alone.
+        foreach (var current in tracks)
+        {
+            if (current == null || current.Delay > 0f)
+                continue;
+            for (var entry = current; entry != null; entry = entry.MixingFrom)
+                entry.Animation.ResetToSetup(skeleton);
+        }
+        foreach (var current in tracks)
+        {
+            if (current == null || current.Delay > 0f)
+                continue;
+            skeleton.CaptureTrackStart();
+            ApplyEntry(skeleton, current, 1f, isCurrent: true);
+        }
+        skeleton.SettlePendingAttachments();
+        Deliver();
+    }
+
+    internal void Announce(NoticeKind kind, TrackEntry entry, in AnimationEvent animationEvent) =>
+        notices.Add(new Notice(kind, entry, animationEvent));
+
+    private void ApplyEntry(Skeleton skeleton, TrackEntry entry, float share, bool isCurrent)
+    {
+        var mix = 1f;
+        var from = entry.MixingFrom;
+        if (from != null)
+        {
+            mix = entry.MixDuration > 0f ? MathF.Min(1f, entry.MixTime / entry.MixDuration) : 1f;
+            ApplyEntry(skeleton, from, share * (1f - mix), isCurrent: false);
+            if (mix >= 1f)
+                entry.MixEndApplied = true;
+        }
+        entry.Animation.Accumulate(skeleton, entry.AnimationTime, share * mix * entry.Alpha, withAttachments: isCurrent);
+        var sink = new NoticeSink(this, entry, isCurrent);
+        EventPasses.Collect(entry.Animation.Events, entry.AnimationEnd, entry.Loop, entry.EventsFrom,
+            entry.EventsFromInclusive, entry.RawTrackTime, ref sink);
+        entry.EventsFrom = entry.RawTrackTime;
+        entry.EventsFromInclusive = false;
+        entry.WasApplied = true;
+    }
+
+    private TrackEntry SetCurrentAnimation(int trackIndex, Animation animation, bool loop)
+    {
+        ArgumentNullException.ThrowIfNull(animation);
+        var current = Track(trackIndex);
+        if (current != null)
+        {
+            DropQueued(current);
+            if (!current.WasApplied)
+            {
+                // It was never shown: drop it, and fade from what it was fading from.
+                tracks[trackIndex] = current.MixingFrom;
+                current.MixingFrom = null;
+                AnnounceEnd(current);
+                current = tracks[trackIndex];
+            }
+        }
+        var entry = NewEntry(trackIndex, animation, loop, current);
+        SetCurrent(trackIndex, entry, 0f);
+        return entry;
+    }
+
+    private void SetCurrent(int trackIndex, TrackEntry entry, float mixTime)
+    {
+        var from = tracks[trackIndex];
+        tracks[trackIndex] = entry;
+        entry.MixingFrom = from;
+        entry.MixTime = mixTime;
+        if (from != null)
+            from.Next = null;
+    }
+
+    private void AdvanceMixingFrom(TrackEntry to, float delta)
+    {
+        var from = to.MixingFrom;
+        if (from == null)
+            return;
+        AdvanceMixingFrom(from, delta);
+        from.RawTrackTime += delta * from.TimeScale;
+        to.MixTime += delta;
+        // Dropped only after a frame posed at the mix's end, so what it alone keyed has gone back.
+        if (to.MixTime >= to.MixDuration && to.MixEndApplied)
+        {
+            to.MixingFrom = from.MixingFrom;
+            from.MixingFrom = null;
+            AnnounceEnd(from);
+        }
+    }
+
+    private void ClearTrackNow(int trackIndex)
+    {
+        var current = GetCurrent(trackIndex);
+        if (current == null)
+            return;
+        tracks[trackIndex] = null;
+        DropQueued(current);
+        for (var entry = current; entry != null;)
+        {
+            var older = entry.MixingFrom;
+            entry.MixingFrom = null;
+            AnnounceEnd(entry);
+            entry = older;
+        }
+    }
+
+    private void DropQueued(TrackEntry entry)
+    {
+        var queued = entry.Next;
+        entry.Next = null;
+        while (queued != null)
+        {
+            var after = queued.Next;
+            queued.Next = null;
+            AnnounceEnd(queued);
+            queued = after;
+        }
+    }
+
+    /// <summary>The track time of <paramref name="last"/> at which an entry queued after it with no positive delay
+    /// begins: its mix ends where the last entry's animation (or its current pass) ends.</summary>
+    private static float StartAfter(TrackEntry last, float mixDuration, float delay)
+    {
+        var duration = last.AnimationEnd;
+        var played = last.RawTrackTime;
+        if (duration <= 0f)
+            return played;
+        var end = last.Loop ? duration * (1f + MathF.Floor(played / duration)) : duration;
+        return MathF.Max(end - mixDuration + delay, played);
+    }
+
+    private void AnnounceEnd(TrackEntry entry)
+    {
+        if (entry.IsEnding)
+            return;
+        entry.IsEnding = true;
+        notices.Add(new Notice(NoticeKind.End, entry, default));
+        ended.Add(entry);
+    }
+
+    private TrackEntry NewEntry(int trackIndex, Animation animation, bool loop, TrackEntry? last)
+    {
+        var entry = pool.Count > 0 ? pool.Pop() : new TrackEntry();
+        entry.Begin(trackIndex, animation, loop, last == null ? 0f : Data.GetMix(last.Animation, animation));
+        return entry;
+    }
+
+    private TrackEntry? Track(int trackIndex)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(trackIndex);
+        while (tracks.Count <= trackIndex)
+            tracks.Add(null);
+        return tracks[trackIndex];
+    }
+
+    private Animation Require(string animationName) =>
+        Data.SkeletonData.FindAnimation(animationName)
+        ?? throw new SkeletonException($"The skeleton \"{Data.SkeletonData.Name}\" has no animation \"{animationName}\".");
+
+    /// <summary>Runs the callbacks owed, including any that they cause, then returns ended entries to the pool.</summary>
+    private void Deliver()
+    {
+        if (delivering)
+            return;
+        delivering = true;
+        try
+        {
+            for (var i = 0; i < notices.Count; i++)
+            {
+                var notice = notices[i];
+                switch (notice.Kind)
+                {
+                    case NoticeKind.Event:
+                        notice.Entry.RaiseEvent(notice.Event);
+                        Event?.Invoke(notice.Entry, notice.Event);
+                        break;
+                    case NoticeKind.Complete:
+                        notice.Entry.RaiseComplete();
+                        Complete?.Invoke(notice.Entry);
+                        break;
+                    default:
+                        notice.Entry.RaiseEnd();
+                        break;
+                }
+            }
+        }
+        finally
+        {
+            notices.Clear();
+            foreach (var entry in ended)
+            {
+                entry.Recycle();
+                pool.Push(entry);
+            }
+            ended.Clear();
+            delivering = false;
+        }
+    }
+
+    private readonly struct NoticeSink(AnimationState state, TrackEntry entry, bool withEvents) : IEventSink
+    {
+        public void OnEvent(in AnimationEvent animationEvent)
+        {
+            if (withEvents)
+                state.Announce(NoticeKind.Event, entry, animationEvent);
+        }
+
+        public void OnComplete() => state.Announce(NoticeKind.Complete, entry, default);
+    }
+}

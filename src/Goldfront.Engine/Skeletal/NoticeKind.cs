@@ -1,0 +1,8 @@
+namespace Goldfront.Engine.Skeletal;
+
+internal enum NoticeKind
+{
+    Event,
+    Complete,
+    End,
+}

@@ -1,0 +1,33 @@
+namespace Goldfront.Engine.Skeletal;
+
+/// <summary>The arithmetic of writing a keyed value into a pose under each blend.</summary>
+internal static class PoseBlend
+{
+    public static float Value(float current, float setup, float start, float keyed, float alpha, TimelineBlend blend) =>
+        blend switch
+        {
+            TimelineBlend.Setup => alpha >= 1f ? keyed : setup + (keyed - setup) * alpha,
+            TimelineBlend.Replace => alpha >= 1f ? keyed : current + (keyed - current) * alpha,
+            _ => current + (keyed - start) * alpha,
+        };
+
+    /// <summary>Like <see cref="Value"/>, but angles in degrees travel the short way round.</summary>
+    public static float Angle(float current, float setup, float start, float keyed, float alpha, TimelineBlend blend) =>
+        blend switch
+        {
+            TimelineBlend.Setup => alpha >= 1f ? keyed : setup + WrapDegrees(keyed - setup) * alpha,
+            TimelineBlend.Replace => alpha >= 1f ? keyed : current + WrapDegrees(keyed - current) * alpha,
+            _ => current + WrapDegrees(keyed - start) * alpha,
+        };
+
+    /// <summary>The same turn in (-180, 180].</summary>
+    public static float WrapDegrees(float degrees)
+    {
+        degrees %= 360f;
+        if (degrees > 180f)
+            degrees -= 360f;
+        else if (degrees <= -180f)
+            degrees += 360f;
+        return degrees;
+    }
+}

@@ -1,0 +1,30 @@
+namespace Goldfront.Engine.Skeletal;
+
+/// <summary>Keys a bone's rotation, in degrees added to its set-up rotation.</summary>
+public sealed class RotateTimeline : BoneTimeline
+{
+    private readonly FloatKey[] keys;
+
+    public RotateTimeline(BoneData bone, IReadOnlyList<FloatKey> keys) : base(bone, TimesOf(keys, static k => k.Time)) =>
+        this.keys = [.. keys];
+
+    public IReadOnlyList<FloatKey> Keys => keys;
+
+    internal override void Apply(Skeleton skeleton, float time, float alpha, TimelineBlend blend)
+    {
+        var bone = skeleton.BoneArray[Bone.Index];
+        var i = KeyAt(time);
+        if (i < 0)
+        {
+            if (blend == TimelineBlend.Setup)
+                bone.Rotation = Bone.Rotation;
+            return;
+        }
+        var value = keys[i].Value;
+        if (i + 1 < keys.Length)
+            value += (keys[i + 1].Value - value) * Progress(i, time, keys[i].Curve);
+        bone.Rotation = PoseBlend.Angle(bone.Rotation, Bone.Rotation, bone.StartRotation, Bone.Rotation + value, alpha, blend);
+    }
+
+    internal override void ResetToSetup(Skeleton skeleton) => skeleton.BoneArray[Bone.Index].Rotation = Bone.Rotation;
+}

@@ -1,0 +1,41 @@
+using System.Numerics;
+
+namespace Goldfront.Engine.Skeletal;
+
+/// <summary>Keys a bone's scale, as factors on its set-up scale.</summary>
+public sealed class ScaleTimeline : BoneTimeline
+{
+    private readonly Vector2Key[] keys;
+
+    public ScaleTimeline(BoneData bone, IReadOnlyList<Vector2Key> keys) : base(bone, TimesOf(keys, static k => k.Time)) =>
+        this.keys = [.. keys];
+
+    public IReadOnlyList<Vector2Key> Keys => keys;
+
+    internal override void Apply(Skeleton skeleton, float time, float alpha, TimelineBlend blend)
+    {
+        var bone = skeleton.BoneArray[Bone.Index];
+        var i = KeyAt(time);
+        if (i < 0)
+        {
+            if (blend == TimelineBlend.Setup)
+            {
+                bone.ScaleX = Bone.ScaleX;
+                bone.ScaleY = Bone.ScaleY;
+            }
+            return;
+        }
+        var value = keys[i].Value;
+        if (i + 1 < keys.Length)
+            value = Vector2.Lerp(value, keys[i + 1].Value, Progress(i, time, keys[i].Curve));
+        bone.ScaleX = PoseBlend.Value(bone.ScaleX, Bone.ScaleX, bone.StartScaleX, Bone.ScaleX * value.X, alpha, blend);
+        bone.ScaleY = PoseBlend.Value(bone.ScaleY, Bone.ScaleY, bone.StartScaleY, Bone.ScaleY * value.Y, alpha, blend);
+    }
+
+    internal override void ResetToSetup(Skeleton skeleton)
+    {
+        var bone = skeleton.BoneArray[Bone.Index];
+        bone.ScaleX = Bone.ScaleX;
+        bone.ScaleY = Bone.ScaleY;
+    }
+}

@@ -1,0 +1,73 @@
+using System.Numerics;
+using Goldfront.Engine.Core;
+
+namespace Goldfront.Engine.Skeletal;
+
+/// <summary>
+/// A skeleton and its animation state on an object. Every frame, after LateUpdate, it advances the state by the
+/// frame's scaled time (unscaled with <see cref="UseUnscaledTime"/>), poses the skeleton and updates its world
+/// transform; animation events are raised then. Draw it with a <see cref="SkeletonRenderer"/> on the same object.
+/// </summary>
+public sealed class SkeletonAnimation : Component
+{
+    private SkeletonAnimationSystem? system;
+
+    public SkeletonAnimation(SkeletonData data, AnimationStateData? stateData = null, string? initialSkinName = null)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        if (stateData != null && stateData.SkeletonData != data)
+            throw new ArgumentException("The mix data belongs to another rig.", nameof(stateData));
+        Skeleton = new Skeleton(data);
+        State = new AnimationState(stateData ?? new AnimationStateData(data));
+        InitialSkinName = initialSkinName;
+        if (initialSkinName != null)
+        {
+            Skeleton.SetSkin(initialSkinName);
+            Skeleton.SetSlotsToSetupPose();
+        }
+        Skeleton.UpdateWorldTransform();
+    }
+
+    public Skeleton Skeleton { get; }
+
+    public AnimationState State { get; }
+
+    public SkeletonData SkeletonData => Skeleton.Data;
+
+    /// <summary>The skin the skeleton was made with (null for none).</summary>
+    public string? InitialSkinName { get; }
+
+    /// <summary>Advance by real time, so the skeleton keeps moving while the game's time is stopped.</summary>
+    public bool UseUnscaledTime { get; set; }
+
+    /// <summary>Raised each frame after the animations pose the skeleton and before its world transform is updated:
+    /// the place to turn a bone by hand (an aimed bow arm).</summary>
+    public event Action<SkeletonAnimation>? UpdateLocal;
+
+    /// <summary>Advances the animations by <paramref name="deltaTime"/> seconds and poses the skeleton.</summary>
+    public void Advance(float deltaTime)
+    {
+        State.Update(deltaTime);
+        Refresh();
+    }
+
+    /// <summary>Poses the skeleton from its animation state now, without advancing time.</summary>
+    public void Refresh()
+    {
+        State.Apply(Skeleton);
+        UpdateLocal?.Invoke(this);
+        Skeleton.UpdateWorldTransform();
+    }
+
+    /// <summary>Where a point given in the bone's space lies in the world.</summary>
+    public Vector2 BoneToWorld(Bone bone, Vector2 local = default) =>
+        Transform.TransformPoint(bone.LocalToWorld(local));
+
+    protected override void OnEnable()
+    {
+        system ??= Runtime.GetSystem<SkeletonAnimationSystem>() ?? Runtime.AddSystem(new SkeletonAnimationSystem(Runtime.Time));
+        system.Add(this);
+    }
+
+    protected override void OnDisable() => system?.Remove(this);
+}

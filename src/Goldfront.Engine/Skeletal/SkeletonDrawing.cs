@@ -1,0 +1,33 @@
+using System.Numerics;
+using Goldfront.Engine.Mathematics;
+using Goldfront.Engine.Rendering;
+
+namespace Goldfront.Engine.Skeletal;
+
+/// <summary>Draws a skeleton into any draw list: the world's (through <see cref="SkeletonRenderer"/>) or a canvas's.</summary>
+public static class SkeletonDrawing
+{
+    /// <summary>
+    /// Adds every slot's attachment in draw order, back to front, as of the last world-transform update.
+    /// <paramref name="transform"/> maps skeleton space (y up) to the list's space: the object's local-to-world matrix
+    /// in the world; for a canvas (y down) it includes the flip of y. Each attachment's colours are multiplied by its
+    /// slot's colour and by <paramref name="tint"/>; fully transparent slots are skipped.
+    /// </summary>
+    public static void Draw(Skeleton skeleton, DrawList list, in Matrix3x2 transform, Color tint)
+    {
+        ArgumentNullException.ThrowIfNull(skeleton);
+        ArgumentNullException.ThrowIfNull(list);
+        var slots = skeleton.SlotArray;
+        for (var i = 0; i < slots.Length; i++)
+        {
+            var slot = slots[i];
+            var attachment = slot.Attachment;
+            if (attachment == null)
+                continue;
+            var color = slot.Color * tint;
+            if (color.A <= 0f)
+                continue;
+            attachment.Draw(list, slot.Bone.WorldTransform * transform, color);
+        }
+    }
+}

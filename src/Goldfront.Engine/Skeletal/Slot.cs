@@ -1,0 +1,53 @@
+using Goldfront.Engine.Mathematics;
+
+namespace Goldfront.Engine.Skeletal;
+
+/// <summary>A slot of one skeleton: its colour and alpha and the attachment it shows now.</summary>
+public sealed class Slot
+{
+    internal Slot(SlotData data, Bone bone)
+    {
+        Data = data;
+        Bone = bone;
+        Color = data.Color;
+    }
+
+    public SlotData Data { get; }
+
+    public Bone Bone { get; }
+
+    public string Name => Data.Name;
+
+    /// <summary>Multiplies the colours of the attachment; its alpha fades it.</summary>
+    public Color Color { get; set; }
+
+    /// <summary>What the slot draws, or null when it is empty or its skins lack <see cref="AttachmentName"/>.</summary>
+    public Attachment? Attachment { get; private set; }
+
+    /// <summary>The name the slot was last told to show (null when empty); a new skin is looked up under it.</summary>
+    public string? AttachmentName { get; private set; }
+
+    internal Color StartColor;
+
+    // The attachment the animation state chose this frame, settled once all tracks are applied.
+    internal string? PendingAttachmentName
+    {
+        get => pendingAttachmentName;
+        set
+        {
+            pendingAttachmentName = value;
+            HasPendingAttachment = true;
+        }
+    }
+
+    internal bool HasPendingAttachment;
+    private string? pendingAttachmentName;
+
+    internal void Show(string? name, Attachment? attachment)
+    {
+        AttachmentName = name;
+        Attachment = attachment;
+    }
+
+    public override string ToString() => Name;
+}
