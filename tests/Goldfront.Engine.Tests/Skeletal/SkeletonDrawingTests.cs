@@ -97,4 +97,22 @@ public class SkeletonDrawingTests
         var stroke = list.Vertices[24..].ToArray();
         Assert.Equal(-0.2f, stroke.Min(v => v.Position.Y), 3); // half the width (0.1) x 2
     }
+
+    [Fact]
+    public void AnImageAttachmentIsATexturedQuadUprightInBoneSpace()
+    {
+        var texture = new TextureData("banner", 4, 2);
+        var image = new RegionAttachment("banner", texture, 2f, 1f, offset: new Vector2(1f, 0f), color: new Color(1f, 1f, 1f, 0.5f));
+        var list = new DrawList();
+
+        image.Draw(list, Matrix3x2.CreateTranslation(0f, 3f), Color.White);
+
+        Assert.Same(texture, Assert.Single(list.Commands.ToArray()).Texture);
+        var v = list.Vertices;
+        Assert.Equal([new(0f, 2.5f), new(2f, 2.5f), new(2f, 3.5f), new(0f, 3.5f)], v.ToArray().Select(x => x.Position));
+        // The picture's top row (v = 0) is at the top of the quad.
+        Assert.Equal(new Vector2(0f, 1f), v[0].Uv);
+        Assert.Equal(new Vector2(1f, 0f), v[2].Uv);
+        Assert.Equal(list.Pack(new Color(1f, 1f, 1f, 0.5f)), v[0].Color);
+    }
 }
