@@ -1,0 +1,139 @@
+using System.Numerics;
+using Goldfront.Engine.Core;
+using nkast.Aether.Physics2D.Collision;
+
+namespace Goldfront.Engine.Physics2D;
+
+/// <summary>
+/// A 2D shape that takes part in trigger contacts and point queries. It follows its own transform (position, rotation,
+/// scale, mirroring) and belongs to the <see cref="Rigidbody2D"/> on its object or the nearest parent, found when it
+/// is enabled; without one it is a static collider. Colliders never push each other: a contact is reported only when
+/// at least one of the two is a trigger and at least one has a body.
+/// </summary>
+public abstract class Collider2D : Component
+{
+    private Matrix3x2 placedMatrix;
+    private bool placed;
+    private bool hasProxy;
+
+    internal DistanceProxy Proxy;
+    internal int Id;
+    internal int ProxyId = -1;
+    internal int WorldIndex = -1;
+    internal PhysicsWorld? World;
+    internal Rigidbody2D? Body;
+    internal ColliderPose StartPose;
+    internal ColliderPose EndPose;
+    internal Vector2 HalfSize;
+    internal AABB SweptAabb;
+
+    /// <summary>A trigger reports contacts to <see cref="ITriggerListener"/> components.</summary>
+    public bool IsTrigger { get; set; }
+
+    /// <summary>The shape's centre in the object's local space (scaled and turned with it).</summary>
+    public Vector2 Offset
+    {
+        get;
+        set
+        {
+            field = value;
+            ShapeChanged();
+        }
+    }
+
+    /// <summary>The body this collider moves with, or null for a static collider.</summary>
+    public Rigidbody2D? AttachedRigidbody => GameObject.IsAlive(Body) ? Body : null;
+
+    /// <summary>The world rectangle the shape covers where its transform stands now.</summary>
+    public Bounds2D Bounds
+    {
+        get
+        {
+            Place(Transform.LocalToWorld, out var pose, out var half);
+            return new Bounds2D(pose.Centre, 2f * AabbHalfExtents(pose, half));
+        }
+    }
+
+    /// <summary>Whether the shape, where its transform stands now, covers <paramref name="point"/>.</summary>
+    public bool OverlapPoint(Vector2 point)
+    {
+        Place(Transform.LocalToWorld, out var pose, out var half);
+        return Contains(pose, half, point);
+    }
+
+    /// <summary>Makes the next step place the shape anew; a change of shape is a jump, not a sweep.</summary>
+    protected void ShapeChanged() => placed = false;
+
+    /// <summary>The world placement and half size of the shape for a local-to-world matrix.</summary>
+    internal abstract void Place(in Matrix3x2 localToWorld, out ColliderPose pose, out Vector2 half);
+
+    internal abstract DistanceProxy NewProxy();
+
+    internal abstract void WriteProxy(Vector2 half);
+
+    /// <summary>Half the size of the axis-aligned rectangle around the shape at a pose.</summary>
+    internal abstract Vector2 AabbHalfExtents(in ColliderPose pose, Vector2 half);
+
+    internal abstract bool Contains(in ColliderPose pose, Vector2 half, Vector2 point);
+
+    protected internal override void OnEnable() => (World ??= PhysicsWorld.Of(Runtime)).Add(this);
+
+    protected internal override void OnDisable() => World?.Remove(this);
+
+    /// <summary>Places the collider where it stands now, with no motion to sweep; called when it joins the world.</summary>
+    internal void PlaceAtRest()
+    {
+        Body = GameObject.GetComponentInParent<Rigidbody2D>();
+        if (!hasProxy)
+        {
+            Proxy = NewProxy();
+            hasProxy = true;
+        }
+        placedMatrix = Transform.LocalToWorld;
+        Place(placedMatrix, out EndPose, out HalfSize);
+        WriteProxy(HalfSize);
+        StartPose = EndPose;
+        placed = true;
+        SweptAabb = AetherBridge.Aabb(EndPose.Centre, AabbHalfExtents(EndPose, HalfSize));
+    }
+
+    /// <summary>Takes the pose at the start of a step: a transform moved by code since the last step jumps, unswept.</summary>
+    internal void BeginStep()
+    {
+        var m = Transform.LocalToWorld;
+        if (placed && m == placedMatrix)
+        {
+            StartPose = EndPose;
+            return;
+        }
+        Place(m, out StartPose, out _);
+    }
+
+    /// <summary>Takes the pose at the end of a step and returns whether the collider moved or changed during it.</summary>
+    internal bool EndStep()
+    {
+        var m = Transform.LocalToWorld;
+        if (placed && m == placedMatrix && StartPose == EndPose)
+            return false;
+        placedMatrix = m;
+        placed = true;
+        Place(m, out EndPose, out var half);
+        if (half != HalfSize)
+        {
+            HalfSize = half;
+            WriteProxy(half);
+        }
+        var start = AetherBridge.Aabb(StartPose.Centre, AabbHalfExtents(StartPose, HalfSize));
+        var end = AetherBridge.Aabb(EndPose.Centre, AabbHalfExtents(EndPose, HalfSize));
+        SweptAabb.Combine(ref start, ref end);
+        return true;
+    }
+
+    /// <summary>The angle of the x axis of a matrix, and the lengths of its two axes.</summary>
+    internal static void Decompose(in Matrix3x2 m, out float angle, out float scaleX, out float scaleY)
+    {
+        angle = MathF.Atan2(m.M12, m.M11);
+        scaleX = MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
+        scaleY = MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22);
+    }
+}

@@ -1,0 +1,323 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Goldfront.Engine.Core;
+using Goldfront.Engine.Diagnostics;
+using nkast.Aether.Physics2D.Collision;
+
+namespace Goldfront.Engine.Physics2D;
+
+/// <summary>
+/// The 2D physics of a runtime, stepped at the fixed step after every FixedUpdate. A step:
+/// <list type="number">
+/// <item>bodies and colliders take over transforms that code moved since the last step (jumps, not sweeps);</item>
+/// <item>every body is integrated (<see cref="BodyIntegrator"/>) and writes its transform;</item>
+/// <item>every collider that moved is swept from where it stood to where it stands now;</item>
+/// <item>each trigger is tested against the colliders its sweep may reach, by time of impact over the whole step, so
+/// a fast, small trigger cannot pass a thin collider between two steps;</item>
+/// <item>contacts that began and ended are reported to <see cref="ITriggerListener"/> components: exits first, then
+/// enters in the order the contacts began during the step.</item>
+/// </list>
+/// There is no collision response: bodies never push each other, they only meet through triggers.
+/// Queries (<see cref="OverlapPoint"/>, <see cref="OverlapCircle"/>) see colliders where the last step left them.
+/// </summary>
+public sealed class PhysicsWorld : IFixedStepSystem
+{
+    public static readonly Vector2 DefaultGravity = new(0f, -9.81f);
+
+    private static readonly Comparison<TriggerEvent> ExitsThenEnters = CompareEvents;
+
+    private readonly List<Rigidbody2D> bodies = [];
+    private readonly List<Collider2D> colliders = [];
+    private readonly DynamicTree<Collider2D> tree = new();
+    private readonly Dictionary<long, TriggerContact> contacts = [];
+    private readonly List<long> ended = [];
+    private readonly List<TriggerEvent> events = [];
+    private readonly List<ITriggerListener> listeners = [];
+    private readonly List<Collider2D> scratchResults = [];
+    private readonly TOIInput impact = new();
+    private readonly BroadPhaseQueryCallback triggerCandidate;
+    private readonly BroadPhaseQueryCallback pointCandidate;
+    private readonly BroadPhaseQueryCallback circleCandidate;
+    private DistanceProxy queryCircle = AetherBridge.NewCircleProxy();
+    private Collider2D? sweepingTrigger;
+    private List<Collider2D>? queryResults;
+    private Vector2 queryPoint;
+    private int stepIndex;
+    private int nextColliderId;
+
+    public PhysicsWorld()
+    {
+        triggerCandidate = TestTriggerCandidate;
+        pointCandidate = TestPointCandidate;
+        circleCandidate = TestCircleCandidate;
+    }
+
+    /// <summary>The world's gravity in units per second squared.</summary>
+    public Vector2 Gravity { get; set; } = DefaultGravity;
+
+    public IReadOnlyList<Rigidbody2D> Bodies => bodies;
+
+    public IReadOnlyList<Collider2D> Colliders => colliders;
+
+    /// <summary>The number of touching trigger contacts.</summary>
+    public int ContactCount => contacts.Count;
+
+    /// <summary>The runtime's physics, made and added the first time something asks for it.</summary>
+    public static PhysicsWorld Of(Runtime runtime) => runtime.GetSystem<PhysicsWorld>() ?? runtime.AddSystem(new PhysicsWorld());
+
+    public void FixedStep(float deltaTime)
+    {
+        stepIndex++;
+        for (var i = 0; i < colliders.Count; i++)
+            colliders[i].BeginStep();
+        for (var i = 0; i < bodies.Count; i++)
+            bodies[i].Integrate(deltaTime, Gravity);
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var collider = colliders[i];
+            if (collider.EndStep())
+            {
+                var displacement = AetherBridge.ToAether(collider.EndPose.Centre - collider.StartPose.Centre);
+                tree.MoveProxy(collider.ProxyId, ref collider.SweptAabb, displacement);
+            }
+        }
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var collider = colliders[i];
+            if (!collider.IsTrigger)
+                continue;
+            sweepingTrigger = collider;
+            tree.Query(triggerCandidate, ref collider.SweptAabb);
+        }
+        sweepingTrigger = null;
+        foreach (var (key, contact) in contacts)
+        {
+            if (contact.LastSeenStep == stepIndex)
+                continue;
+            ended.Add(key);
+            events.Add(new TriggerEvent { A = contact.A, B = contact.B, Enter = false, Time = -1f });
+        }
+        foreach (var key in ended)
+            contacts.Remove(key);
+        ended.Clear();
+        Deliver();
+    }
+
+    /// <summary>The first collider (triggers included) whose shape covers <paramref name="point"/>, or null.</summary>
+    public Collider2D? OverlapPoint(Vector2 point)
+    {
+        var found = RunQuery(point, Vector2.Zero, pointCandidate, scratchResults);
+        return found.Count > 0 ? found[0] : null;
+    }
+
+    /// <summary>Fills <paramref name="results"/> with every collider covering <paramref name="point"/>; returns how many.</summary>
+    public int OverlapPointAll(Vector2 point, List<Collider2D> results) =>
+        RunQuery(point, Vector2.Zero, pointCandidate, results).Count;
+
+    /// <summary>Fills <paramref name="results"/> with every collider that overlaps the circle; returns how many.</summary>
+    public int OverlapCircle(Vector2 centre, float radius, List<Collider2D> results)
+    {
+        AetherBridge.SetCircle(ref queryCircle, MathF.Max(radius, 0f));
+        return RunQuery(centre, new Vector2(MathF.Max(radius, 0f)), circleCandidate, results).Count;
+    }
+
+    internal void Add(Rigidbody2D body)
+    {
+        if (body.WorldIndex >= 0)
+            return;
+        body.WorldIndex = bodies.Count;
+        bodies.Add(body);
+    }
+
+    internal void Remove(Rigidbody2D body)
+    {
+        if (body.WorldIndex < 0)
+            return;
+        SwapRemove(bodies, body.WorldIndex, static (b, i) => b.WorldIndex = i);
+        body.WorldIndex = -1;
+    }
+
+    internal void Add(Collider2D collider)
+    {
+        if (collider.WorldIndex >= 0)
+            return;
+        if (collider.Id == 0)
+            collider.Id = ++nextColliderId;
+        collider.PlaceAtRest();
+        collider.ProxyId = tree.AddProxy(ref collider.SweptAabb);
+        tree.SetUserData(collider.ProxyId, collider);
+        collider.WorldIndex = colliders.Count;
+        colliders.Add(collider);
+    }
+
+    /// <summary>Takes a collider out; its contacts end at the next step.</summary>
+    internal void Remove(Collider2D collider)
+    {
+        if (collider.WorldIndex < 0)
+            return;
+        tree.RemoveProxy(collider.ProxyId);
+        collider.ProxyId = -1;
+        SwapRemove(colliders, collider.WorldIndex, static (c, i) => c.WorldIndex = i);
+        collider.WorldIndex = -1;
+    }
+
+    private static void SwapRemove<T>(List<T> list, int index, Action<T, int> setIndex)
+    {
+        var last = list.Count - 1;
+        if (index != last)
+        {
+            list[index] = list[last];
+            setIndex(list[index], index);
+        }
+        list.RemoveAt(last);
+    }
+
+    private bool TestTriggerCandidate(int proxyId)
+    {
+        var trigger = sweepingTrigger!;
+        var other = tree.GetUserData(proxyId);
+        if (other == trigger)
+            return true;
+        // Two triggers find each other twice; the one with the smaller id handles the pair.
+        if (other.IsTrigger && other.Id < trigger.Id)
+            return true;
+        var bodyA = trigger.AttachedRigidbody;
+        var bodyB = other.AttachedRigidbody;
+        if ((bodyA == null && bodyB == null) || bodyA == bodyB)
+            return true;
+        if (!Touches(trigger, other, out var time))
+            return true;
+        var key = ((long)Math.Min(trigger.Id, other.Id) << 32) | (uint)Math.Max(trigger.Id, other.Id);
+        ref var contact = ref CollectionsMarshal.GetValueRefOrAddDefault(contacts, key, out var exists);
+        if (!exists)
+        {
+            contact.A = trigger;
+            contact.B = other;
+            events.Add(new TriggerEvent { A = trigger, B = other, Enter = true, Time = time });
+        }
+        contact.LastSeenStep = stepIndex;
+        return true;
+    }
+
+    /// <summary>Whether the two shapes touch at any moment of the step, and at what fraction of it they first do.</summary>
+    private bool Touches(Collider2D a, Collider2D b, out float time)
+    {
+        var input = impact;
+        input.ProxyA = a.Proxy;
+        input.ProxyB = b.Proxy;
+        input.SweepA = AetherBridge.SweepOf(a.StartPose, a.EndPose);
+        input.SweepB = AetherBridge.SweepOf(b.StartPose, b.EndPose);
+        input.TMax = 1f;
+        TimeOfImpact.CalculateTimeOfImpact(out var output, ref input);
+        time = output.T;
+        switch (output.State)
+        {
+            case TOIOutputState.Overlapped:
+                time = 0f;
+                return true;
+            case TOIOutputState.Touching:
+                return true;
+            case TOIOutputState.Failed:
+                // The search gave up (a deep or spinning overlap); fall back to the end of the step.
+                return Overlaps(a.Proxy, a.EndPose, b.Proxy, b.EndPose);
+            default:
+                return false;
+        }
+    }
+
+    private static bool Overlaps(in DistanceProxy a, in ColliderPose poseA, in DistanceProxy b, in ColliderPose poseB)
+    {
+        var input = new DistanceInput
+        {
+            ProxyA = a,
+            ProxyB = b,
+            TransformA = AetherBridge.TransformOf(poseA),
+            TransformB = AetherBridge.TransformOf(poseB),
+            UseRadii = true,
+        };
+        Distance.ComputeDistance(out var output, out _, input);
+        return output.Distance <= 1e-5f;
+    }
+
+    private List<Collider2D> RunQuery(Vector2 centre, Vector2 half, BroadPhaseQueryCallback test, List<Collider2D> results)
+    {
+        results.Clear();
+        queryPoint = centre;
+        queryResults = results;
+        var box = AetherBridge.Aabb(centre, half);
+        tree.Query(test, ref box);
+        queryResults = null;
+        return results;
+    }
+
+    private bool TestPointCandidate(int proxyId)
+    {
+        var collider = tree.GetUserData(proxyId);
+        if (collider.Contains(collider.EndPose, collider.HalfSize, queryPoint))
+            queryResults!.Add(collider);
+        return true;
+    }
+
+    private bool TestCircleCandidate(int proxyId)
+    {
+        var collider = tree.GetUserData(proxyId);
+        if (Overlaps(queryCircle, new ColliderPose(queryPoint, 0f), collider.Proxy, collider.EndPose))
+            queryResults!.Add(collider);
+        return true;
+    }
+
+    private void Deliver()
+    {
+        if (events.Count == 0)
+            return;
+        events.Sort(ExitsThenEnters);
+        try
+        {
+            for (var i = 0; i < events.Count; i++)
+            {
+                var e = events[i];
+                Notify(e.A, e.B, e.Enter);
+                Notify(e.B, e.A, e.Enter);
+            }
+        }
+        finally
+        {
+            events.Clear();
+        }
+    }
+
+    private void Notify(Collider2D self, Collider2D other, bool enter)
+    {
+        NotifyObject(self.GameObject, other, enter);
+        var body = self.Body;
+        if (body != null && body.GameObject != self.GameObject)
+            NotifyObject(body.GameObject, other, enter);
+    }
+
+    private void NotifyObject(GameObject obj, Collider2D other, bool enter)
+    {
+        if (!GameObject.IsAlive(obj) || !obj.ActiveInHierarchy)
+            return;
+        listeners.Clear();
+        obj.GetComponents(listeners);
+        foreach (var listener in listeners)
+        {
+            if (listener is Component { IsActiveAndEnabled: false })
+                continue;
+            try
+            {
+                if (enter)
+                    listener.OnTriggerEnter2D(other);
+                else
+                    listener.OnTriggerExit2D(other);
+            }
+            catch (Exception e)
+            {
+                Log.Error($"Trigger {(enter ? "enter" : "exit")} of {listener.GetType().Name} on {obj.Name} failed: {e}");
+            }
+        }
+        listeners.Clear();
+    }
+
+    private static int CompareEvents(TriggerEvent a, TriggerEvent b) => a.Time.CompareTo(b.Time);
+}

@@ -1,0 +1,193 @@
+using System.Numerics;
+using Goldfront.Engine.Physics2D;
+
+namespace Goldfront.Engine.Tests.Physics2D;
+
+public class TriggerContactTests
+{
+    [Theory]
+    [InlineData(0.3f, 0.00f)]
+    [InlineData(0.3f, 0.07f)]
+    [InlineData(0.3f, 0.15f)]
+    [InlineData(0.3f, 0.23f)]
+    [InlineData(0.3f, 0.29f)]
+    [InlineData(0.05f, 0.11f)]
+    [InlineData(0.01f, 0.17f)]
+    public void AFastDartNeverPassesAThinBoxBetweenTwoSteps(float width, float phase)
+    {
+        // At 15 units/s a step carries the dart 0.3 on: without a sweep it could stand before the box on one step and
+        // past it on the next.
+        var physics = new PhysicsFixture();
+        var dart = physics.Dart(Vector2.Zero, new Vector2(15f, 0f), radius: 0.01f);
+        var wall = physics.Wall(new Vector2(3f + phase, 0f), new Vector2(width, 1f));
+        physics.Steps(40);
+        Assert.Equal(1, dart.Recorder.Enters);
+        Assert.Equal(1, dart.Recorder.Exits);
+        Assert.Same(wall.Collider, dart.Recorder.Events[0].Other);
+        Assert.Equal(1, wall.Recorder.Enters);
+        Assert.Same(dart.Collider, wall.Recorder.Events[0].Other);
+    }
+
+    [Fact]
+    public void AFastDartBesideTheBoxIsNotReported()
+    {
+        var physics = new PhysicsFixture();
+        var dart = physics.Dart(new Vector2(0f, 0.6f), new Vector2(15f, 0f));
+        physics.Wall(new Vector2(3f, 0f), new Vector2(0.3f, 1f));
+        physics.Steps(40);
+        Assert.Empty(dart.Recorder.Events);
+    }
+
+    [Fact]
+    public void ASlowTriggerEntersOnceWhileInsideAndExitsOnceWhenOut()
+    {
+        var physics = new PhysicsFixture();
+        var dart = physics.Dart(Vector2.Zero, new Vector2(1f, 0f), radius: 0.1f);
+        physics.Wall(new Vector2(1f, 0f), new Vector2(0.5f, 1f));
+        physics.Steps(60);
+        Assert.Equal(1, dart.Recorder.Enters);
+        Assert.Equal(0, dart.Recorder.Exits);
+        Assert.Equal(1, physics.World.ContactCount);
+        physics.Steps(60);
+        Assert.Equal(1, dart.Recorder.Enters);
+        Assert.Equal(1, dart.Recorder.Exits);
+        Assert.Equal(0, physics.World.ContactCount);
+        // Entered when its edge met the box's edge: x + 0.1 = 0.75 at t = 0.65 s.
+        Assert.InRange(dart.Recorder.Events[0].Time, 0.64f, 0.68f);
+    }
+
+    [Fact]
+    public void DisablingOrDestroyingOneSideEndsTheContactOnce()
+    {
+        var physics = new PhysicsFixture();
+        var first = physics.Dart(Vector2.Zero, Vector2.Zero);
+        var wall = physics.Wall(Vector2.Zero, Vector2.One);
+        physics.Steps(2);
+        Assert.Equal(1, first.Recorder.Enters);
+
+        wall.Collider.Enabled = false;
+        physics.Steps(3);
+        Assert.Equal(1, first.Recorder.Exits);
+        Assert.Equal(1, wall.Recorder.Exits);
+
+        wall.Collider.Enabled = true;
+        physics.Steps(1);
+        Assert.Equal(2, first.Recorder.Enters);
+
+        physics.Runtime.Destroy(first.Body.GameObject);
+        physics.Steps(3);
+        Assert.Equal(2, wall.Recorder.Exits);
+        Assert.Equal(0, physics.World.ContactCount);
+    }
+
+    [Fact]
+    public void BodiesWithoutTriggersNeitherMeetNorPushEachOther()
+    {
+        var physics = new PhysicsFixture();
+        var a = physics.Body("A", Vector2.Zero, new Vector2(1f, 0f));
+        var b = physics.Body("B", new Vector2(0.5f, 0f), new Vector2(-1f, 0f));
+        a.GameObject.AddComponent<BoxCollider2D>();
+        b.GameObject.AddComponent<BoxCollider2D>();
+        var recorder = a.GameObject.AddComponent<TriggerRecorder>();
+        physics.Steps(50);
+        Assert.Empty(recorder.Events);
+        Assert.Equal(1f, a.Position.X, 1e-4f);
+        Assert.Equal(-0.5f, b.Position.X, 1e-4f);
+    }
+
+    [Fact]
+    public void CollidersOfOneBodyIgnoreEachOtherAndTwoStaticCollidersNeverMeet()
+    {
+        var physics = new PhysicsFixture();
+        var unit = physics.Body("Unit", Vector2.Zero, new Vector2(1f, 0f));
+        unit.GameObject.AddComponent<BoxCollider2D>();
+        var sensor = unit.GameObject.AddComponent<CircleCollider2D>();
+        sensor.IsTrigger = true;
+        var recorder = unit.GameObject.AddComponent<TriggerRecorder>();
+        var staticTrigger = physics.Wall(new Vector2(20f, 0f), Vector2.One);
+        staticTrigger.Collider.IsTrigger = true;
+        physics.Wall(new Vector2(20f, 0f), Vector2.One);
+        physics.Steps(10);
+        Assert.Empty(recorder.Events);
+        Assert.Empty(staticTrigger.Recorder.Events);
+    }
+
+    [Fact]
+    public void AChildColliderReportsToItsObjectAndToItsBodysObject()
+    {
+        var physics = new PhysicsFixture();
+        var unit = physics.Body("Unit", new Vector2(2f, 0f));
+        var hitbox = physics.Runtime.CreateObject("Hitbox", unit.Transform);
+        hitbox.Transform.LocalPosition = new Vector3(0f, 0.5f, 0f);
+        var box = hitbox.AddComponent<BoxCollider2D>();
+        var onUnit = unit.GameObject.AddComponent<TriggerRecorder>();
+        var onHitbox = hitbox.AddComponent<TriggerRecorder>();
+        Assert.Same(unit, box.AttachedRigidbody);
+
+        var dart = physics.Dart(new Vector2(0f, 0.5f), new Vector2(15f, 0f));
+        physics.Steps(10);
+        Assert.Equal(1, onUnit.Enters);
+        Assert.Equal(1, onHitbox.Enters);
+        Assert.Same(dart.Collider, onHitbox.Events[0].Other);
+        Assert.Same(box, dart.Recorder.Events[0].Other);
+    }
+
+    [Fact]
+    public void AColliderThatGrowsWithItsObjectIsMetAtItsNewSize()
+    {
+        var physics = new PhysicsFixture();
+        var wall = physics.Wall(new Vector2(3f, 0f), new Vector2(0.3f, 1f));
+        physics.Steps(1);
+        wall.Collider.Transform.LocalScale = new Vector3(1f, 3f, 1f);
+        var dart = physics.Dart(new Vector2(0f, 1.2f), new Vector2(15f, 0f));
+        physics.Steps(20);
+        Assert.Equal(1, dart.Recorder.Enters);
+    }
+
+    [Fact]
+    public void ADartReachesTheNearerOfTwoBoxesFirstInOneStep()
+    {
+        var physics = new PhysicsFixture();
+        var dart = physics.Dart(Vector2.Zero, new Vector2(15f, 0f));
+        var far = physics.Wall(new Vector2(3.22f, 0f), new Vector2(0.05f, 1f));
+        var near = physics.Wall(new Vector2(3.12f, 0f), new Vector2(0.05f, 1f));
+        var order = new List<Collider2D>();
+        dart.Recorder.OnEnter = order.Add;
+        physics.Steps(20);
+        Assert.Equal([near.Collider, far.Collider], order);
+    }
+
+    [Fact]
+    public void MovePositionSweepsTheWayForTriggers()
+    {
+        var physics = new PhysicsFixture();
+        var dart = physics.Dart(Vector2.Zero, Vector2.Zero);
+        dart.Body.IsKinematic = true;
+        physics.Wall(new Vector2(5f, 0f), new Vector2(0.1f, 1f));
+        physics.Steps(1);
+        dart.Body.MovePosition(new Vector2(10f, 0f));
+        physics.Steps(1);
+        Assert.Equal(new Vector2(10f, 0f), dart.Body.Position);
+        Assert.Equal(1, dart.Recorder.Enters);
+
+        // Setting the transform is a jump: nothing on the way is met.
+        dart.Body.Transform.Position = new Vector3(0f, 0f, 0f);
+        physics.Steps(2);
+        Assert.Equal(1, dart.Recorder.Enters);
+    }
+
+    [Fact]
+    public void AFailingListenerIsLoggedAndOthersStillHear()
+    {
+        var physics = new PhysicsFixture();
+        var dart = physics.Dart(Vector2.Zero, Vector2.Zero);
+        dart.Recorder.OnEnter = _ => throw new InvalidOperationException("boom");
+        var wall = physics.Wall(Vector2.Zero, Vector2.One);
+        var errors = new List<string>();
+        Diagnostics.Log.EchoToStandardError = false;
+        using (Diagnostics.Log.Listen((level, line) => { if (level == Diagnostics.LogLevel.Error) errors.Add(line); }))
+            physics.Steps(1);
+        Assert.Single(errors);
+        Assert.Equal(1, wall.Recorder.Enters);
+    }
+}
