@@ -1,0 +1,7 @@
+namespace Goldfront.Engine.Particles;
+
+public enum ParticleShape
+{
+    Circle,
+    Square,
+}
