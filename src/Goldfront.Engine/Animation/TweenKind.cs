@@ -1,0 +1,8 @@
+namespace Goldfront.Engine.Animation;
+
+internal enum TweenKind
+{
+    Scale,
+    Position,
+    Value,
+}
