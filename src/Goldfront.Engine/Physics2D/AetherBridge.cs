@@ -3,6 +3,7 @@ using System.Runtime.CompilerServices;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using AetherTransform = nkast.Aether.Physics2D.Common.Transform;
+using Complex = nkast.Aether.Physics2D.Common.Complex;
 using PolygonTools = nkast.Aether.Physics2D.Common.PolygonTools;
 using Sweep = nkast.Aether.Physics2D.Common.Sweep;
 using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
@@ -45,19 +46,20 @@ internal static class AetherBridge
     public static Sweep SweepOf(in ColliderPose start, in ColliderPose end)
     {
         // Turn the short way round, so an angle crossing ±180° is not swept through a full turn.
-        var turn = MathF.IEEERemainder(end.Angle - start.Angle, MathF.Tau);
+        var from = start.Angle;
+        var turn = start.Axis == end.Axis ? 0f : MathF.IEEERemainder(end.Angle - from, MathF.Tau);
         return new Sweep
         {
             LocalCenter = AetherVector2.Zero,
             C0 = ToAether(start.Centre),
-            A0 = start.Angle,
+            A0 = from,
             C = ToAether(end.Centre),
-            A = start.Angle + turn,
+            A = from + turn,
             Alpha0 = 0f,
         };
     }
 
-    public static AetherTransform TransformOf(in ColliderPose pose) => new(ToAether(pose.Centre), pose.Angle);
+    public static AetherTransform TransformOf(in ColliderPose pose) => new(ToAether(pose.Centre), new Complex(pose.Axis.X, pose.Axis.Y));
 
     public static AABB Aabb(Vector2 centre, Vector2 half) => new(ToAether(centre - half), ToAether(centre + half));
 

@@ -18,8 +18,8 @@ public sealed class BoxCollider2D : Collider2D
 
     internal override void Place(in Matrix3x2 localToWorld, out ColliderPose pose, out Vector2 half)
     {
-        Decompose(localToWorld, out var angle, out var sx, out var sy);
-        pose = new ColliderPose(Vector2.Transform(Offset, localToWorld), angle);
+        Decompose(localToWorld, out var axis, out var sx, out var sy);
+        pose = new ColliderPose(Vector2.Transform(Offset, localToWorld), axis);
         half = new Vector2(MathF.Abs(Size.X) * sx, MathF.Abs(Size.Y) * sy) * 0.5f;
     }
 
@@ -29,16 +29,16 @@ public sealed class BoxCollider2D : Collider2D
 
     internal override Vector2 AabbHalfExtents(in ColliderPose pose, Vector2 half)
     {
-        var c = MathF.Abs(MathF.Cos(pose.Angle));
-        var s = MathF.Abs(MathF.Sin(pose.Angle));
+        var c = MathF.Abs(pose.Axis.X);
+        var s = MathF.Abs(pose.Axis.Y);
         return new Vector2(c * half.X + s * half.Y, s * half.X + c * half.Y);
     }
 
     internal override bool Contains(in ColliderPose pose, Vector2 half, Vector2 point)
     {
         var d = point - pose.Centre;
-        var c = MathF.Cos(pose.Angle);
-        var s = MathF.Sin(pose.Angle);
+        var c = pose.Axis.X;
+        var s = pose.Axis.Y;
         var local = new Vector2(c * d.X + s * d.Y, -s * d.X + c * d.Y);
         return MathF.Abs(local.X) <= half.X && MathF.Abs(local.Y) <= half.Y;
     }

@@ -12,6 +12,9 @@ namespace Goldfront.Engine.Physics2D;
 /// </summary>
 public abstract class Collider2D : Component
 {
+    /// <summary>How far a collider may wander before the broadphase re-files it; a unit at run speed goes 0.1 a step.</summary>
+    private const float LooseMargin = 0.5f;
+
     private Matrix3x2 placedMatrix;
     private bool placed;
     private bool hasProxy;
@@ -26,6 +29,9 @@ public abstract class Collider2D : Component
     internal ColliderPose EndPose;
     internal Vector2 HalfSize;
     internal AABB SweptAabb;
+
+    /// <summary>The loose box the broadphase holds: the swept box with a margin, renewed only when outgrown.</summary>
+    internal AABB LooseAabb;
 
     /// <summary>A trigger reports contacts to <see cref="ITriggerListener"/> components.</summary>
     public bool IsTrigger { get; set; }
@@ -95,6 +101,7 @@ public abstract class Collider2D : Component
         StartPose = EndPose;
         placed = true;
         SweptAabb = AetherBridge.Aabb(EndPose.Centre, AabbHalfExtents(EndPose, HalfSize));
+        LooseAabb = Loosen(SweptAabb);
     }
 
     /// <summary>Takes the pose at the start of a step: a transform moved by code since the last step jumps, unswept.</summary>
@@ -109,7 +116,8 @@ public abstract class Collider2D : Component
         Place(m, out StartPose, out _);
     }
 
-    /// <summary>Takes the pose at the end of a step and returns whether the collider moved or changed during it.</summary>
+    /// <summary>Takes the pose at the end of a step and returns whether the broadphase must be told: the collider moved
+    /// or changed so that its swept box no longer fits its loose box.</summary>
     internal bool EndStep()
     {
         var m = Transform.LocalToWorld;
@@ -126,14 +134,25 @@ public abstract class Collider2D : Component
         var start = AetherBridge.Aabb(StartPose.Centre, AabbHalfExtents(StartPose, HalfSize));
         var end = AetherBridge.Aabb(EndPose.Centre, AabbHalfExtents(EndPose, HalfSize));
         SweptAabb.Combine(ref start, ref end);
+        if (LooseAabb.Contains(ref SweptAabb))
+            return false;
+        LooseAabb = Loosen(SweptAabb);
         return true;
     }
 
-    /// <summary>The angle of the x axis of a matrix, and the lengths of its two axes.</summary>
-    internal static void Decompose(in Matrix3x2 m, out float angle, out float scaleX, out float scaleY)
+    private static AABB Loosen(AABB box)
     {
-        angle = MathF.Atan2(m.M12, m.M11);
+        var margin = new nkast.Aether.Physics2D.Common.Vector2(LooseMargin, LooseMargin);
+        box.LowerBound -= margin;
+        box.UpperBound += margin;
+        return box;
+    }
+
+    /// <summary>The unit vector of the x axis of a matrix, and the lengths of its two axes.</summary>
+    internal static void Decompose(in Matrix3x2 m, out Vector2 axis, out float scaleX, out float scaleY)
+    {
         scaleX = MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
         scaleY = MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22);
+        axis = scaleX > 0f ? new Vector2(m.M11, m.M12) / scaleX : Vector2.UnitX;
     }
 }

@@ -76,10 +76,7 @@ public sealed class PhysicsWorld : IFixedStepSystem
         {
             var collider = colliders[i];
             if (collider.EndStep())
-            {
-                var displacement = AetherBridge.ToAether(collider.EndPose.Centre - collider.StartPose.Centre);
-                tree.MoveProxy(collider.ProxyId, ref collider.SweptAabb, displacement);
-            }
+                tree.MoveProxy(collider.ProxyId, ref collider.LooseAabb, default);
         }
         for (var i = 0; i < colliders.Count; i++)
         {
@@ -144,7 +141,7 @@ public sealed class PhysicsWorld : IFixedStepSystem
         if (collider.Id == 0)
             collider.Id = ++nextColliderId;
         collider.PlaceAtRest();
-        collider.ProxyId = tree.AddProxy(ref collider.SweptAabb);
+        collider.ProxyId = tree.AddProxy(ref collider.LooseAabb);
         tree.SetUserData(collider.ProxyId, collider);
         collider.WorldIndex = colliders.Count;
         colliders.Add(collider);
@@ -184,6 +181,9 @@ public sealed class PhysicsWorld : IFixedStepSystem
         var bodyA = trigger.AttachedRigidbody;
         var bodyB = other.AttachedRigidbody;
         if ((bodyA == null && bodyB == null) || bodyA == bodyB)
+            return true;
+        // The tree holds loose boxes; most candidates fail on their true swept boxes, before the costlier test.
+        if (!AABB.TestOverlap(ref trigger.SweptAabb, ref other.SweptAabb))
             return true;
         if (!Touches(trigger, other, out var time))
             return true;
@@ -261,7 +261,7 @@ public sealed class PhysicsWorld : IFixedStepSystem
     private bool TestCircleCandidate(int proxyId)
     {
         var collider = tree.GetUserData(proxyId);
-        if (Overlaps(queryCircle, new ColliderPose(queryPoint, 0f), collider.Proxy, collider.EndPose))
+        if (Overlaps(queryCircle, new ColliderPose(queryPoint, Vector2.UnitX), collider.Proxy, collider.EndPose))
             queryResults!.Add(collider);
         return true;
     }
