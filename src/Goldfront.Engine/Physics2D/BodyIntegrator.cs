@@ -13,6 +13,9 @@ namespace Goldfront.Engine.Physics2D;
 /// new velocity, and damping never reverses a velocity however large c is (at c = 10^6 a body simply stops).
 /// Without drag, after n steps from p0 with velocity v0: p = p0 + v0·n·dt + a·dt²·n(n+1)/2, which is the continuous
 /// arc p0 + v0·t + a·t²/2 shifted by a·dt·t/2 (0.098·t under the world gravity at 50 Hz).
+/// <para>The collision library's own damping is v·clamp(1 − c·dt, 0, 1): it brakes harder than this at drag 10
+/// (0.8 of the speed kept per step instead of 0.833) and stops a body dead in one step from drag 50 up, so bodies are
+/// integrated here and the library only answers where shapes meet.</para>
 /// </summary>
 public static class BodyIntegrator
 {

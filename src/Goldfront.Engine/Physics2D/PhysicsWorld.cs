@@ -34,6 +34,7 @@ public sealed class PhysicsWorld : IFixedStepSystem
     private readonly List<TriggerEvent> events = [];
     private readonly List<ITriggerListener> listeners = [];
     private readonly List<Collider2D> scratchResults = [];
+    private readonly List<Collider2D> attaching = [];
     private readonly TOIInput impact = new();
     private readonly BroadPhaseQueryCallback triggerCandidate;
     private readonly BroadPhaseQueryCallback pointCandidate;
@@ -124,6 +125,12 @@ public sealed class PhysicsWorld : IFixedStepSystem
             return;
         body.WorldIndex = bodies.Count;
         bodies.Add(body);
+        // Colliders enabled before their body was added were taken for static ones; attach them now.
+        attaching.Clear();
+        body.GameObject.GetComponentsInChildren(attaching);
+        foreach (var collider in attaching)
+            collider.Body = collider.GameObject.GetComponentInParent<Rigidbody2D>();
+        attaching.Clear();
     }
 
     internal void Remove(Rigidbody2D body)

@@ -133,6 +133,18 @@ public class TriggerContactTests
     }
 
     [Fact]
+    public void AColliderAddedBeforeItsBodyMovesWithTheBody()
+    {
+        var physics = new PhysicsFixture();
+        var obj = physics.Runtime.CreateObject("Unit");
+        var box = obj.AddComponent<BoxCollider2D>();
+        Assert.Null(box.AttachedRigidbody);
+        var body = obj.AddComponent<Rigidbody2D>();
+        body.GravityScale = 0f;
+        Assert.Same(body, box.AttachedRigidbody);
+    }
+
+    [Fact]
     public void AColliderThatGrowsWithItsObjectIsMetAtItsNewSize()
     {
         var physics = new PhysicsFixture();
