@@ -18,6 +18,7 @@ public abstract class Collider2D : Component
     private Matrix3x2 placedMatrix;
     private bool placed;
     private bool hasProxy;
+    private bool sweptAtRest;
 
     internal DistanceProxy Proxy;
     internal int Id;
@@ -101,6 +102,7 @@ public abstract class Collider2D : Component
         StartPose = EndPose;
         placed = true;
         SweptAabb = AetherBridge.Aabb(EndPose.Centre, AabbHalfExtents(EndPose, HalfSize));
+        sweptAtRest = true;
         LooseAabb = Loosen(SweptAabb);
     }
 
@@ -122,7 +124,16 @@ public abstract class Collider2D : Component
     {
         var m = Transform.LocalToWorld;
         if (placed && m == placedMatrix && StartPose == EndPose)
+        {
+            // At rest: shrink the swept box of the last move back to the shape.
+            if (!sweptAtRest)
+            {
+                SweptAabb = AetherBridge.Aabb(EndPose.Centre, AabbHalfExtents(EndPose, HalfSize));
+                sweptAtRest = true;
+            }
             return false;
+        }
+        sweptAtRest = false;
         placedMatrix = m;
         placed = true;
         Place(m, out EndPose, out var half);
