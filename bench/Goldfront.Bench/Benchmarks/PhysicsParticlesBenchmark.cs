@@ -13,7 +13,7 @@ namespace Goldfront.Bench.Benchmarks;
 /// Prints the cost of a physics step, of a whole frame (one fixed step, the updates, the particles and the draw
 /// list), and the bytes allocated per frame once warm, which should be 0.
 /// </summary>
-public sealed class PhysicsParticlesBenchmark
+public sealed class PhysicsParticlesBenchmark : IBenchmark
 {
     private const int Units = 300;
     private const int Darts = 20;
@@ -62,11 +62,11 @@ public sealed class PhysicsParticlesBenchmark
         foreach (var emitter in runtime.FindObjectsOfType<ParticleEmitter>())
             particles += emitter.ParticleCount;
 
-        Metric("physics.step_us", stepMicros, "us");
-        Metric("physics.frame_us", frameMicros, "us");
-        Metric("physics.alloc_per_step", (double)allocated / MeasuredFrames, "B");
-        Metric("physics.trigger_contacts", (double)contacts / MeasuredFrames, "contacts");
-        Metric("particles.alive", particles, "particles");
+        Metric.Report("physics.step_us", stepMicros, "us");
+        Metric.Report("physics.frame_us", frameMicros, "us");
+        Metric.Report("physics.alloc_per_step", (double)allocated / MeasuredFrames, "B");
+        Metric.Report("physics.trigger_contacts", (double)contacts / MeasuredFrames, "contacts");
+        Metric.Report("particles.alive", particles, "particles");
     }
 
     private static void Frame(Runtime runtime, RenderWorld render)
@@ -74,9 +74,6 @@ public sealed class PhysicsParticlesBenchmark
         runtime.Tick(Dt);
         render.BuildWorldList();
     }
-
-    private static void Metric(string name, double value, string unit) =>
-        Console.WriteLine(FormattableString.Invariant($"metric {name} {value:0.###} {unit}"));
 
     private static void AddUnit(Runtime runtime, int i)
     {

@@ -113,7 +113,7 @@ public sealed class Animator : Component
     /// <summary>Holds the current pose; <see cref="Play"/> resumes.</summary>
     public void StopPlayback() => IsPlaying = false;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (!IsPlaying)
             return;
@@ -128,7 +128,7 @@ public sealed class Animator : Component
         cursor.Sample();
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         current = null;
         triggers.Clear();

@@ -62,13 +62,13 @@ public sealed class ClipAnimation : Component
         cursor.Start(cursor.Clip, 0f);
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (PlayAutomatically)
             Play();
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (!IsPlaying)
             return;

@@ -43,7 +43,7 @@ public sealed class LightningBolt : Renderer
     /// <summary>A fork's length as a fraction of the main strip's length still ahead of where it leaves.</summary>
     public float BranchLength { get; set; } = 0.35f;
 
-    /// <summary>The core's width in world units; forks are drawn at 60 % of it.</summary>
+    /// <summary>The core's width in world units where the bolt starts; it thins to 60 % at its end, forks from 60 % to a point.</summary>
     public float Width { get; set; } = 0.06f;
 
     /// <summary>The glow's width as a factor of the core's.</summary>
@@ -86,7 +86,7 @@ public sealed class LightningBolt : Renderer
         Jitter();
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (!IsStriking)
             return;
@@ -115,26 +115,15 @@ public sealed class LightningBolt : Renderer
         glow = glow.WithAlpha(glow.A * fade);
         var core = CoreColor * Color;
         core = core.WithAlpha(core.A * fade);
-        DrawStrip(list, main.AsSpan(0, mainCount), m, Width * GlowFactor, glow);
+        var glowWidth = Width * GlowFactor;
+        var strip = main.AsSpan(0, mainCount);
+        // Glows first, cores over them; the main strip thins toward its end and forks thin out to a point.
+        list.AddPolyline(strip, m, glowWidth, glowWidth * 0.6f, glow, glow);
         for (var b = 0; b < branchCount; b++)
-            DrawStrip(list, branches[b], m, Width * GlowFactor * 0.6f, glow);
-        DrawStrip(list, main.AsSpan(0, mainCount), m, Width, core);
+            list.AddPolyline(branches[b], m, glowWidth * 0.6f, glowWidth * 0.1f, glow, glow);
+        list.AddPolyline(strip, m, Width, Width * 0.6f, core, core);
         for (var b = 0; b < branchCount; b++)
-            DrawStrip(list, branches[b], m, Width * 0.6f, core);
-    }
-
-    private static void DrawStrip(DrawList list, ReadOnlySpan<Vector2> points, in Matrix3x2 m, float width, Color color)
-    {
-        var previous = Vector2.Transform(points[0], m);
-        for (var i = 1; i < points.Length; i++)
-        {
-            var next = Vector2.Transform(points[i], m);
-            list.AddLine(previous, next, width, color);
-            // A round joint closes the notch between two pieces at an angle.
-            if (i < points.Length - 1)
-                list.AddCircle(next, width * 0.5f, color, 6);
-            previous = next;
-        }
+            list.AddPolyline(branches[b], m, Width * 0.6f, Width * 0.1f, core, core);
     }
 
     private void Jitter()

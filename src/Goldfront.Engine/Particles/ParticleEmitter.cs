@@ -120,14 +120,14 @@ public sealed class ParticleEmitter : Renderer
             Spawn(at, 0f);
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         base.OnEnable();
         if (PlayOnEnable)
             Play();
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         base.OnDisable();
         IsPlaying = false;
@@ -135,7 +135,7 @@ public sealed class ParticleEmitter : Renderer
         emitDebt = 0f;
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         var dt = UseUnscaledTime ? Runtime.Time.UnscaledDeltaTime : Runtime.Time.FrameDeltaTime;
         if (dt <= 0f)

@@ -83,9 +83,9 @@ public abstract class Collider2D : Component
 
     internal abstract bool Contains(in ColliderPose pose, Vector2 half, Vector2 point);
 
-    protected internal override void OnEnable() => (World ??= PhysicsWorld.Of(Runtime)).Add(this);
+    protected override void OnEnable() => (World ??= PhysicsWorld.Of(Runtime)).Add(this);
 
-    protected internal override void OnDisable() => World?.Remove(this);
+    protected override void OnDisable() => World?.Remove(this);
 
     /// <summary>Places the collider where it stands now, with no motion to sweep; called when it joins the world.</summary>
     internal void PlaceAtRest()

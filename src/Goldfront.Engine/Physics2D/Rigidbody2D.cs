@@ -113,14 +113,14 @@ public sealed class Rigidbody2D : Component
         hasRotationTarget = true;
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         synced = false;
         PullTransform();
         (World ??= PhysicsWorld.Of(Runtime)).Add(this);
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         World?.Remove(this);
         force = Vector2.Zero;

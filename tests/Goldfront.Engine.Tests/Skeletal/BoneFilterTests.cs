@@ -15,8 +15,9 @@ public class BoneFilterTests
         .Event(0.4f, "Hit")
         .Duration(1.2f));
 
-    private static Animation ArmsOnly(string source) =>
-        Animation.FromBoneFilter(Rig.FindAnimation(source)!, "RunWithOnlyArms", name => name.Contains("arm", StringComparison.Ordinal));
+    // Spelled out: inside Goldfront.Engine, the simple name Animation is the animators' namespace.
+    private static Goldfront.Engine.Skeletal.Animation ArmsOnly(string source) =>
+        Goldfront.Engine.Skeletal.Animation.FromBoneFilter(Rig.FindAnimation(source)!, "RunWithOnlyArms", name => name.Contains("arm", StringComparison.Ordinal));
 
     [Fact]
     public void AnArmsOnlyAnimationKeysOnlyTheBoneTimelinesOfMatchingBones()
