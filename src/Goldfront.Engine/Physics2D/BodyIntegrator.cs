@@ -6,7 +6,7 @@ namespace Goldfront.Engine.Physics2D;
 /// The one integration rule of every simulated body, public so that aiming code predicts exactly what a body does.
 /// Per fixed step of length dt, with a the acceleration (gravity × gravity scale + force / mass) and c the linear drag:
 /// <code>
-/// v ← (v + a·dt) / (1 + c·dt)
+/// v ← (v + a·dt) / (1 + c·dt)      then, if |v| exceeds the world's MaxSpeed (100 units/s), v ← v · MaxSpeed / |v|
 /// p ← p + v·dt
 /// </code>
 /// This is semi-implicit Euler with implicit damping: the velocity is updated first and the position moves with the
@@ -19,9 +19,14 @@ namespace Goldfront.Engine.Physics2D;
 /// </summary>
 public static class BodyIntegrator
 {
-    public static void Step(ref Vector2 position, ref Vector2 velocity, Vector2 acceleration, float drag, float dt)
+    /// <summary>One step; a velocity above <paramref name="maxSpeed"/> is scaled down to it before the body moves.</summary>
+    public static void Step(ref Vector2 position, ref Vector2 velocity, Vector2 acceleration, float drag, float dt,
+        float maxSpeed = float.PositiveInfinity)
     {
         velocity = (velocity + acceleration * dt) / (1f + MathF.Max(drag, 0f) * dt);
+        var speed = velocity.Length();
+        if (speed > maxSpeed)
+            velocity *= maxSpeed / speed;
         position += velocity * dt;
     }
 

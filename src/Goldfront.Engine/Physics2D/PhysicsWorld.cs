@@ -56,6 +56,10 @@ public sealed class PhysicsWorld : IFixedStepSystem
     /// <summary>The world's gravity in units per second squared.</summary>
     public Vector2 Gravity { get; set; } = DefaultGravity;
 
+    /// <summary>The fastest a simulated body may go, in units per second: a body pushed faster is slowed to it, as the
+    /// standard engines do (two units a step at 50 Hz), so a hard blow cannot throw a unit across the field.</summary>
+    public float MaxSpeed { get; set; } = 100f;
+
     public IReadOnlyList<Rigidbody2D> Bodies => bodies;
 
     public IReadOnlyList<Collider2D> Colliders => colliders;
@@ -72,7 +76,7 @@ public sealed class PhysicsWorld : IFixedStepSystem
         for (var i = 0; i < colliders.Count; i++)
             colliders[i].BeginStep();
         for (var i = 0; i < bodies.Count; i++)
-            bodies[i].Integrate(deltaTime, Gravity);
+            bodies[i].Integrate(deltaTime, Gravity, MaxSpeed);
         for (var i = 0; i < colliders.Count; i++)
         {
             var collider = colliders[i];

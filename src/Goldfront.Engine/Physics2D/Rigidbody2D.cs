@@ -148,7 +148,7 @@ public sealed class Rigidbody2D : Component
         synced = true;
     }
 
-    internal void Integrate(float dt, Vector2 gravity)
+    internal void Integrate(float dt, Vector2 gravity, float maxSpeed)
     {
         PullTransform();
         var before = position;
@@ -157,7 +157,7 @@ public sealed class Rigidbody2D : Component
         if (IsKinematic)
             BodyIntegrator.Step(ref position, ref velocity, Vector2.Zero, 0f, dt);
         else
-            BodyIntegrator.Step(ref position, ref velocity, gravity * GravityScale + force / mass, Drag, dt);
+            BodyIntegrator.Step(ref position, ref velocity, gravity * GravityScale + force / mass, Drag, dt, maxSpeed);
         Velocity = velocity;
         force = Vector2.Zero;
         if (hasMoveTarget)

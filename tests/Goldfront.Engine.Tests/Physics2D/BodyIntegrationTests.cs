@@ -109,6 +109,17 @@ public class BodyIntegrationTests
     }
 
     [Fact]
+    public void AHardBlowIsCutToTheWorldsTopSpeed()
+    {
+        var physics = new PhysicsFixture();
+        var body = physics.Body("Unit", Vector2.Zero);
+        body.AddForce(new Vector2(40000f, 0f));
+        physics.Steps(1);
+        Assert.Equal(physics.World.MaxSpeed, body.Velocity.Length(), 1e-3f);
+        Assert.Equal(physics.World.MaxSpeed * Dt, body.Position.X, 1e-4f);
+    }
+
+    [Fact]
     public void BodyAndTransformFollowEachOtherAndDepthIsKept()
     {
         var physics = new PhysicsFixture();
