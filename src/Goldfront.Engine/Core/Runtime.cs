@@ -210,16 +210,17 @@ public sealed class Runtime
         try
         {
             Time.BeginFrame(realSeconds);
-            foreach (var system in frameSystems)
-                system.BeginFrame();
+            // By index: a system may add another while the list is walked (a tween runner made on first use).
+            for (var i = 0; i < frameSystems.Count; i++)
+                frameSystems[i].BeginFrame();
             Objects.RunPendingStarts();
             RunFixedSteps();
             Objects.RunPendingStarts();
             Objects.RunUpdate();
             Scheduler.RunFrame();
             Objects.RunLateUpdate();
-            foreach (var system in frameSystems)
-                system.LateFrame();
+            for (var i = 0; i < frameSystems.Count; i++)
+                frameSystems[i].LateFrame();
             Scenes.AdvanceBackgroundLoads();
         }
         finally
@@ -257,8 +258,8 @@ public sealed class Runtime
             {
                 Objects.RunPendingStarts();
                 Objects.RunFixedUpdate();
-                foreach (var system in fixedSystems)
-                    system.FixedStep(step);
+                for (var i = 0; i < fixedSystems.Count; i++)
+                    fixedSystems[i].FixedStep(step);
             }
             finally
             {
