@@ -97,7 +97,8 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
     {
         if (Content == null || !IsActiveAndEnabled)
             return;
-        pointerStart = Viewport.ScreenToLocalPoint(eventData.Position);
+        // From where the press began, so the content stays under the finger once the drag threshold is passed.
+        pointerStart = Viewport.ScreenToLocalPoint(eventData.PressPosition);
         contentStart = Content.AnchoredPosition;
         dragging = true;
         BeginDrag.Invoke(eventData);

@@ -74,6 +74,7 @@ public static class UiObjects
         mark.RaycastTarget = false;
         mark.RectTransform.Stretch(8f, 8f, 8f, 8f);
         var text = CreateText(root, "Label", label, 26f, TextAnchor.MiddleLeft);
+        text.RaycastTarget = true; // a click on the words flips it too
         text.RectTransform.Stretch(56f);
         var toggle = root.GameObject.AddComponent(new Toggle());
         toggle.TargetGraphic = box;
