@@ -8,6 +8,10 @@ internal static class ImageGeometry
     private const int CornerSegments = 6;
     private const int EllipseSegments = 40;
 
+    // Directions round the unit circle, worked out once: outlines are rebuilt every frame.
+    private static readonly Vector2[] QuarterTurn = Directions(CornerSegments + 1, MathF.PI * 0.5f / CornerSegments);
+    private static readonly Vector2[] FullTurn = Directions(EllipseSegments, MathF.Tau / EllipseSegments);
+
     public static int Rectangle(Rect rect, Span<Vector2> into)
     {
         into[0] = rect.Min;
@@ -31,11 +35,17 @@ internal static class ImageGeometry
         ];
         for (var corner = 0; corner < 4; corner++)
         {
-            var start = MathF.PI + corner * MathF.PI * 0.5f;
-            for (var s = 0; s <= CornerSegments; s++)
+            foreach (var d in QuarterTurn)
             {
-                var a = start + s * (MathF.PI * 0.5f / CornerSegments);
-                into[count++] = centres[corner] + new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius;
+                // Each corner's arc is the first quarter turned by a further quarter per corner, from a half turn.
+                var turned = corner switch
+                {
+                    0 => new Vector2(-d.X, -d.Y),
+                    1 => new Vector2(d.Y, -d.X),
+                    2 => d,
+                    _ => new Vector2(-d.Y, d.X),
+                };
+                into[count++] = centres[corner] + turned * radius;
             }
         }
         return count;
@@ -46,10 +56,7 @@ internal static class ImageGeometry
         var centre = rect.Center;
         var half = rect.Size * 0.5f;
         for (var i = 0; i < EllipseSegments; i++)
-        {
-            var a = i * MathF.Tau / EllipseSegments;
-            into[i] = centre + new Vector2(MathF.Cos(a), MathF.Sin(a)) * half;
-        }
+            into[i] = centre + FullTurn[i] * half;
         return EllipseSegments;
     }
 
@@ -123,6 +130,14 @@ internal static class ImageGeometry
         }
         into[count++] = RayHit(outline, centre, startAngle + direction * sweep);
         return count;
+    }
+
+    private static Vector2[] Directions(int count, float step)
+    {
+        var directions = new Vector2[count];
+        for (var i = 0; i < count; i++)
+            directions[i] = new Vector2(MathF.Cos(i * step), MathF.Sin(i * step));
+        return directions;
     }
 
     private static float Side(Vector2 p, int axis, float limit, bool keepBelow)

@@ -46,13 +46,16 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
     /// <summary>Usable now: interactable, enabled, active, and allowed by every canvas group above it.</summary>
     public bool IsInteractable() => Interactable && IsActiveAndEnabled && CanvasGroup.AllowsInteraction(Transform);
 
-    /// <summary>The tint for the current state.</summary>
+    /// <summary>The tint for the current state. A control whose component is switched off looks as it normally does
+    /// (and ignores the pointer); one that is not interactable shows its disabled tint.</summary>
     public Color CurrentTint
     {
         get
         {
             if (!TintGraphic)
                 return Color.White;
+            if (!IsActiveAndEnabled)
+                return Colors.Normal;
             if (!IsInteractable())
                 return Colors.Disabled;
             if (IsPressed)

@@ -136,6 +136,11 @@ public class PointerTests
 
         button.Interactable = false;
         rig.Click(Centre);
+        Assert.Equal(ColorBlock.Default.Disabled, button.CurrentTint);
+        button.Interactable = true;
+        button.Enabled = false; // switched off: it looks as usual and ignores the pointer
+        rig.Click(Centre);
+        Assert.Equal(ColorBlock.Default.Normal, button.CurrentTint);
         Assert.Equal(["Camera"], clicks);
         Assert.Equal(["down", "up", "down", "up"], events);
     }
