@@ -128,6 +128,7 @@ public sealed class Canvas : Component, IOverlayPass
             return drawList;
         UpdateLayout();
         context.List = drawList;
+        context.YDown = true;
         var toList = WorldToList();
         CanvasDrawing.Draw(Transform, context, toList, 1f, false, default, default);
         drawList.ClearClip();
@@ -157,6 +158,7 @@ public sealed class Canvas : Component, IOverlayPass
         if (IsNested)
             return;
         context.List = list;
+        context.YDown = false;
         CanvasDrawing.Draw(Transform, context, Matrix3x2.Identity, 1f, false, default, default);
         list.ClearClip();
     }

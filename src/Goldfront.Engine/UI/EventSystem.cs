@@ -162,13 +162,13 @@ public sealed class EventSystem
         {
             ExecuteEvents.Execute(drag, pointer, ExecuteEvents.BeginDrag);
             pointer.Dragging = true;
-            // Dragging something else (a list under a button) takes the press away from it: no click follows.
+            // A drag is never a click. Dragging something else (a list under a button) also takes the press from it.
+            pointer.EligibleForClick = false;
+            clickTarget = null;
             if (pointer.PointerPress != drag)
             {
                 ExecuteEvents.Execute(pointer.PointerPress, pointer, ExecuteEvents.Up);
                 pointer.PointerPress = null;
-                pointer.EligibleForClick = false;
-                clickTarget = null;
             }
         }
         if (pointer.Dragging && pointer.Delta != Vector2.Zero)

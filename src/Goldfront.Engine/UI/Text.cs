@@ -136,7 +136,8 @@ public sealed class Text : Graphic, ILocalisedText
             1f => TextAlignment.Right,
             _ => TextAlignment.Center,
         };
-        var rotation = MathF.Atan2(localToList.M12, localToList.M11) * Mathf.Rad2Deg;
+        // Counter-clockwise as seen on the screen, whichever way the list's y axis points.
+        var rotation = MathF.Atan2(localToList.M12, localToList.M11) * Mathf.Rad2Deg * (context.YDown ? -1f : 1f);
         var shadowOffset = Shadow ? Vector2.TransformNormal(ShadowOffset, localToList) : Vector2.Zero;
         var shadowColor = ShadowColor with { A = ShadowColor.A * color.A };
         var list = context.List;

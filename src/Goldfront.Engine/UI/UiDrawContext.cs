@@ -9,6 +9,9 @@ internal sealed class UiDrawContext
     public const int MaxPoints = 256;
 
     public DrawList List = null!;
+
+    /// <summary>The list's y axis points down (screen pixels), so angles turn the other way on screen.</summary>
+    public bool YDown;
     public readonly Vector2[] Points = new Vector2[MaxPoints];
     public readonly Vector2[] Scratch = new Vector2[MaxPoints];
     public readonly Vector2[] Uvs = new Vector2[MaxPoints];

@@ -1,17 +1,21 @@
+using Texts = Goldfront.Engine.Localisation.Localisation;
+
 namespace Goldfront.Engine.UI;
 
 /// <summary>
-/// The link between shown texts and the localisation tables. The localisation package sets <see cref="Translator"/>
-/// and calls <see cref="RelocaliseAll"/> when the language changes; every text with a term key that is shown, and every
-/// other registered <see cref="ILocalisedText"/>, then looks its words up again.
+/// The link between shown texts and the localisation tables. Terms are translated by <see cref="Translator"/> (the
+/// game's tables unless replaced), and when the language changes every text with a term key that is shown, and every
+/// other registered <see cref="ILocalisedText"/>, looks its words up again.
 /// <para>The register holds what is shown on the calling thread, as each game (and each test) runs on its own.</para>
 /// </summary>
 public static class UiText
 {
     [ThreadStatic] private static List<ILocalisedText>? shown;
 
-    /// <summary>Turns a term into the current language's words; without one a term shows as itself.</summary>
-    public static Func<string, string>? Translator { get; set; }
+    static UiText() => Texts.LanguageChanged += RelocaliseAll;
+
+    /// <summary>Turns a term into the current language's words; null shows a term as itself.</summary>
+    public static Func<string, string>? Translator { get; set; } = Texts.Translate;
 
     /// <summary>Raised after every registered text has been relocalised.</summary>
     public static event Action? Relocalised;

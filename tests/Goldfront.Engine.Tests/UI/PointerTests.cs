@@ -173,6 +173,36 @@ public class PointerTests
     }
 
     [Fact]
+    public void AnEventTriggerHearsThePointerInOrder()
+    {
+        var rig = new UiRig();
+        var canvas = rig.Canvas();
+        var view = UiObjects.CreateImage(canvas.RectTransform, "FieldView", Color.Clear).RectTransform.Stretch();
+        var trigger = view.GameObject.AddComponent(new EventTrigger());
+        var heard = new List<string>();
+        trigger.PointerEnter.AddListener(_ => heard.Add("enter"));
+        trigger.PointerExit.AddListener(_ => heard.Add("exit"));
+        trigger.PointerDown.AddListener(_ => heard.Add("down"));
+        trigger.PointerUp.AddListener(_ => heard.Add("up"));
+        trigger.PointerClick.AddListener(e => heard.Add("click " + e.ClickCount));
+        trigger.BeginDrag.AddListener(_ => heard.Add("begin"));
+        trigger.EndDrag.AddListener(_ => heard.Add("end"));
+        var cover = UiObjects.CreateImage(canvas.RectTransform, "Menu", Color.Black).RectTransform.SetSize(100f, 100f);
+
+        rig.MoveTo(new Vector2(100f, 100f));
+        rig.Click(new Vector2(100f, 100f));
+        rig.Click(new Vector2(100f, 100f));
+        rig.Drag(new Vector2(100f, 100f), new Vector2(300f, 100f), steps: 2);
+        rig.MoveTo(Centre); // onto the menu over the view
+        Assert.Equal(
+        [
+            "enter", "down", "up", "click 1", "down", "up", "click 2",
+            "down", "begin", "up", "end", "exit", // a drag is not a click
+        ], heard);
+        Assert.NotNull(cover);
+    }
+
+    [Fact]
     public void TogglesInAGroupKeepOneOn()
     {
         var rig = new UiRig();

@@ -44,6 +44,10 @@ public class TextTests
         Assert.Equal(new Vector2(100f, 90f), second.Position);
         Assert.Equal(20f, first.Size);
         Assert.Equal(new Vector2(2f, 2f), first.ShadowOffset); // down and to the right on screen
+        Assert.Equal(0f, first.Rotation);
+
+        text.Transform.LocalRotation = 30f;
+        Assert.Equal(30f, rig.Draw(canvas).Texts[0].Rotation, 3); // counter-clockwise on screen, as the object turns
     }
 
     [Fact]
@@ -91,7 +95,7 @@ public class TextTests
             Assert.Equal("Hard", text.Value);
 
             language = "Chinese";
-            UiText.RelocaliseAll();
+            Engine.Localisation.Localisation.RelocaliseAll(); // what a language switch raises
             Assert.Equal("\u56f0\u96be", text.Value);
             Assert.Equal("Hard", hidden.Value); // not shown, not relocalised...
             hidden.GameObject.SetActive(true);
