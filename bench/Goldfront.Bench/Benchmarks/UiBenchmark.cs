@@ -11,7 +11,8 @@ namespace Goldfront.Bench.Benchmarks;
 /// drags a list: frame cost and allocation per frame once everything is built.</summary>
 public sealed class UiBenchmark : IBenchmark
 {
-    private const int WarmupFrames = 300;
+    // Long enough for the pointer to have crossed every control once, so first-use costs are not counted.
+    private const int WarmupFrames = 1500;
     private const int MeasuredFrames = 3000;
     private const double FrameSeconds = 1.0 / 60.0;
 

@@ -31,9 +31,6 @@ public static class UiText
 
     public static void Unregister(ILocalisedText text) => shown?.Remove(text);
 
-    /// <summary>How many texts are registered on this thread.</summary>
-    public static int RegisteredCount => shown?.Count ?? 0;
-
     public static void RelocaliseAll()
     {
         if (shown != null)
