@@ -41,6 +41,7 @@ public sealed class Runtime
         Resources = new ResourceRegistry();
         Random = seed is { } s ? new GameRandom(s) : new GameRandom();
         AddSystem(new Rendering.RenderWorld());
+        AddSystem(new Input.InputSystem(Time));
         current = this;
     }
 

@@ -1,6 +1,9 @@
+using System.Numerics;
+
 namespace Goldfront.Engine.Rendering;
 
-/// <summary>A run of triangles sharing one texture (null for flat colour), or one text.</summary>
+/// <summary>A run of triangles sharing one texture (null for flat colour), or one text. A clipped command is drawn only
+/// inside the rectangle <see cref="ClipMin"/>..<see cref="ClipMax"/>, in the list's space (the window scissors it).</summary>
 public struct DrawCommand
 {
     public DrawCommandKind Kind;
@@ -11,4 +14,7 @@ public struct DrawCommand
     public int VertexStart;
     public int VertexCount;
     public int TextIndex;
+    public bool Clipped;
+    public Vector2 ClipMin;
+    public Vector2 ClipMax;
 }

@@ -34,6 +34,24 @@ public sealed class DrawList
     /// <summary>Every colour added is multiplied by this (the scene's light, a group's alpha).</summary>
     public Color Tint { get; set; } = Color.White;
 
+    /// <summary>True while what is added is clipped to <see cref="ClipMin"/>..<see cref="ClipMax"/> (a scroll area's
+    /// viewport); set by <see cref="SetClip"/>.</summary>
+    public bool IsClipping { get; private set; }
+
+    public Vector2 ClipMin { get; private set; }
+
+    public Vector2 ClipMax { get; private set; }
+
+    /// <summary>Clips everything added from now on to the rectangle, in the list's space, until <see cref="ClearClip"/>.</summary>
+    public void SetClip(Vector2 min, Vector2 max)
+    {
+        IsClipping = true;
+        ClipMin = min;
+        ClipMax = max;
+    }
+
+    public void ClearClip() => IsClipping = false;
+
     public void Clear()
     {
         VertexCount = 0;
@@ -43,6 +61,7 @@ public sealed class DrawList
         Array.Clear(texts, 0, TextCount);
         TextCount = 0;
         Tint = Color.White;
+        IsClipping = false;
     }
 
     /// <summary>A convex polygon given in local coordinates, placed by <paramref name="transform"/>.</summary>
@@ -241,6 +260,23 @@ public sealed class DrawList
         PushTriangle(first, first + 2, first + 3);
     }
 
+    /// <summary>A textured polygon fanned from its first point (so convex, or a sector drawn from its centre), with a
+    /// texture coordinate per point (0..1, v down), placed by <paramref name="transform"/>.</summary>
+    public void AddTexturedPolygon(TextureData texture, ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> uvs,
+        in Matrix3x2 transform, Color color)
+    {
+        if (points.Length < 3 || uvs.Length < points.Length)
+            return;
+        var packed = Pack(color);
+        if (packed >> 24 == 0)
+            return;
+        var first = BeginTriangles(texture, points.Length, (points.Length - 2) * 3);
+        for (var i = 0; i < points.Length; i++)
+            vertices[first + i] = new DrawVertex(Vector2.Transform(points[i], transform), packed, uvs[i]);
+        for (var i = 1; i < points.Length - 1; i++)
+            PushTriangle(first, first + i, first + i + 1);
+    }
+
     public void AddText(in TextDraw text)
     {
         if (string.IsNullOrEmpty(text.Text) || text.Size <= 0f)
@@ -252,7 +288,10 @@ public sealed class DrawList
         tinted.ShadowColor = text.ShadowColor * Tint;
         texts[TextCount] = tinted;
         EnsureCommand();
-        commands[CommandCount++] = new DrawCommand { Kind = DrawCommandKind.Text, TextIndex = TextCount };
+        commands[CommandCount++] = new DrawCommand
+        {
+            Kind = DrawCommandKind.Text, TextIndex = TextCount, Clipped = IsClipping, ClipMin = ClipMin, ClipMax = ClipMax,
+        };
         TextCount++;
     }
 
@@ -272,12 +311,13 @@ public sealed class DrawList
         if (IndexCount + indexCount > indices.Length)
             Array.Resize(ref indices, Math.Max(indices.Length * 2, IndexCount + indexCount));
         var last = CommandCount - 1;
-        if (last < 0 || commands[last].Kind != DrawCommandKind.Triangles || commands[last].Texture != texture)
+        if (last < 0 || commands[last].Kind != DrawCommandKind.Triangles || commands[last].Texture != texture || !SameClip(commands[last]))
         {
             EnsureCommand();
             commands[CommandCount++] = new DrawCommand
             {
                 Kind = DrawCommandKind.Triangles, Texture = texture, IndexStart = IndexCount, VertexStart = VertexCount,
+                Clipped = IsClipping, ClipMin = ClipMin, ClipMax = ClipMax,
             };
         }
         commands[CommandCount - 1].VertexCount += vertexCount;
@@ -285,6 +325,9 @@ public sealed class DrawList
         VertexCount += vertexCount;
         return first;
     }
+
+    private bool SameClip(in DrawCommand command) =>
+        command.Clipped == IsClipping && (!IsClipping || (command.ClipMin == ClipMin && command.ClipMax == ClipMax));
 
     private void PushTriangle(int a, int b, int c)
     {

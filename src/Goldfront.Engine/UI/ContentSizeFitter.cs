@@ -1,0 +1,27 @@
+using Goldfront.Engine.Core;
+
+namespace Goldfront.Engine.UI;
+
+/// <summary>Sizes its object to what its content needs, such as a scroll area's content growing with its list.</summary>
+public sealed class ContentSizeFitter : Component
+{
+    public FitMode HorizontalFit { get; set; }
+
+    public FitMode VerticalFit { get; set; }
+
+    internal void Fit(RectTransform rect)
+    {
+        if (HorizontalFit == FitMode.PreferredSize)
+            SetSize(rect, 0);
+        if (VerticalFit == FitMode.PreferredSize)
+            SetSize(rect, 1);
+    }
+
+    private static void SetSize(RectTransform rect, int axis)
+    {
+        var size = LayoutUtility.GetPreferredSize(rect, axis);
+        var current = axis == 0 ? rect.Size.X : rect.Size.Y;
+        if (MathF.Abs(current - size) > 0.001f)
+            rect.SetSizeWithCurrentAnchors(axis, size);
+    }
+}

@@ -1,0 +1,209 @@
+using System.Numerics;
+using Goldfront.Engine.Core;
+using Goldfront.Engine.Input;
+using Goldfront.Engine.Rendering;
+
+namespace Goldfront.Engine.UI;
+
+/// <summary>
+/// Sends the pointer's events to the interface, once a frame as soon as the input is read (before the fixed steps and
+/// updates, so all game code sees the same picture). The pointer is the mouse, which is also finger 0. Each frame it
+/// lays out every canvas, finds the topmost raycast target under the pointer (canvases by sorting order, overlays above
+/// camera canvases above world canvases; inside a canvas later siblings on top), and sends enter, exit, down, up, click,
+/// begin-drag, drag, end-drag and scroll. <see cref="IsPointerOverUi()"/> tells game code that the pointer is for the
+/// interface and not the battlefield.
+/// </summary>
+public sealed class EventSystem
+{
+    private readonly Runtime runtime;
+    private readonly InputSystem? input;
+    private readonly List<Canvas> canvases = [];
+    private readonly List<Canvas> worldCanvases = [];
+    private readonly Comparison<Canvas> topFirst = CompareTopFirst;
+    private List<GameObject> hovered = [];
+    private List<GameObject> nextHovered = [];
+    private readonly PointerEventData pointer = new();
+    private GameObject? clickTarget;
+    private GameObject? lastClicked;
+    private Graphic? hit;
+
+    private EventSystem(Runtime runtime)
+    {
+        this.runtime = runtime;
+        input = runtime.GetSystem<InputSystem>();
+        if (input != null)
+            input.FrameStarted += ProcessFrame;
+    }
+
+    /// <summary>The runtime's event system, made on first use (a canvas asks for it when it is enabled).</summary>
+    public static EventSystem For(Runtime runtime) => runtime.GetSystem<EventSystem>() ?? runtime.AddSystem(new EventSystem(runtime));
+
+    /// <summary>False stops every pointer event (the pointer is then over nothing).</summary>
+    public bool Enabled { get; set; } = true;
+
+    /// <summary>How far in pixels a pressed pointer moves before it drags.</summary>
+    public float DragThreshold { get; set; } = 10f;
+
+    /// <summary>Two clicks on the same object within this many seconds make a double click.</summary>
+    public float DoubleClickTime { get; set; } = 0.3f;
+
+    /// <summary>The topmost raycast target under the pointer this frame, or null.</summary>
+    public Graphic? PointerTarget => hit;
+
+    /// <summary>The press in progress (or the last one) began over the interface.</summary>
+    public bool PressBeganOverUi { get; private set; }
+
+    public IReadOnlyList<Canvas> Canvases => canvases;
+
+    /// <summary>The pointer is over an interface object that takes it (a raycast target not let through by its groups).</summary>
+    public bool IsPointerOverUi() => Enabled && hit != null;
+
+    /// <summary>The finger is over the interface; the mouse is finger 0 (and -1), and there are no other fingers.</summary>
+    public bool IsPointerOverUi(int fingerId) => fingerId is 0 or -1 && IsPointerOverUi();
+
+    /// <summary>The topmost raycast target at a screen point (pixels, bottom-left origin, y up), or null.</summary>
+    public Graphic? Raycast(Vector2 screen)
+    {
+        var overlays = runtime.GetSystem<RenderWorld>()?.Overlays;
+        if (overlays != null)
+            for (var i = overlays.Count - 1; i >= 0; i--)
+                if (overlays[i] is Canvas canvas && canvas.Raycast(screen) is { } found)
+                    return found;
+        worldCanvases.Sort(topFirst);
+        foreach (var canvas in worldCanvases)
+            if (canvas.Raycast(screen) is { } found)
+                return found;
+        return null;
+    }
+
+    internal void Register(Canvas canvas)
+    {
+        if (!canvases.Contains(canvas))
+            canvases.Add(canvas);
+        if (canvas.RenderMode == CanvasRenderMode.WorldSpace && !worldCanvases.Contains(canvas))
+            worldCanvases.Add(canvas);
+    }
+
+    internal void Unregister(Canvas canvas)
+    {
+        canvases.Remove(canvas);
+        worldCanvases.Remove(canvas);
+    }
+
+    private void ProcessFrame()
+    {
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            canvases[i].SetScreenSize(input!.ScreenWidth, input.ScreenHeight);
+            if (!canvases[i].IsNested)
+                canvases[i].UpdateLayout();
+        }
+
+        var position = input!.MousePosition;
+        hit = Enabled ? Raycast(position) : null;
+        var over = hit?.GameObject;
+        pointer.PointerId = 0;
+        pointer.Position = position;
+        pointer.Delta = input.MouseDelta;
+        pointer.ScrollDelta = new Vector2(0f, input.MouseScrollDelta);
+        pointer.Hit = hit;
+
+        UpdateHover(over);
+        if (input.PointerReleased || !Enabled)
+            Release(over, canceled: input.FocusLost || !Enabled);
+        if (!Enabled)
+            return;
+        if (input.PointerPressed)
+            Press(over);
+        if (input.PointerHeld && pointer.PointerDrag != null)
+            Drag();
+        if (input.MouseScrollDelta != 0f)
+            ExecuteEvents.ExecuteHierarchy(over, pointer, ExecuteEvents.Scroll);
+    }
+
+    private void UpdateHover(GameObject? over)
+    {
+        nextHovered.Clear();
+        for (var t = over?.Transform; t != null; t = t.Parent)
+            nextHovered.Add(t.GameObject);
+        for (var i = 0; i < hovered.Count; i++)
+            if (!nextHovered.Contains(hovered[i]))
+                ExecuteEvents.Execute(hovered[i], pointer, ExecuteEvents.Exit);
+        pointer.PointerEnter = over;
+        for (var i = nextHovered.Count - 1; i >= 0; i--)
+            if (!hovered.Contains(nextHovered[i]))
+                ExecuteEvents.Execute(nextHovered[i], pointer, ExecuteEvents.Enter);
+        (hovered, nextHovered) = (nextHovered, hovered);
+    }
+
+    private void Press(GameObject? over)
+    {
+        PressBeganOverUi = over != null;
+        pointer.PressPosition = pointer.Position;
+        pointer.EligibleForClick = true;
+        pointer.Dragging = false;
+        var pressed = ExecuteEvents.ExecuteHierarchy(over, pointer, ExecuteEvents.Down);
+        clickTarget = ExecuteEvents.FindHandler<IPointerClickHandler>(over);
+        pointer.PointerPress = pressed ?? clickTarget;
+        pointer.PointerDrag = ExecuteEvents.FindHandler<IDragHandler>(over);
+        ExecuteEvents.Execute(pointer.PointerDrag, pointer, ExecuteEvents.InitializeDrag);
+    }
+
+    private void Drag()
+    {
+        var drag = pointer.PointerDrag;
+        if (!GameObject.IsAlive(drag))
+        {
+            pointer.PointerDrag = null;
+            pointer.Dragging = false;
+            return;
+        }
+        if (!pointer.Dragging && Vector2.Distance(pointer.Position, pointer.PressPosition) >= DragThreshold)
+        {
+            ExecuteEvents.Execute(drag, pointer, ExecuteEvents.BeginDrag);
+            pointer.Dragging = true;
+            // A drag is never a click. Dragging something else (a list under a button) also takes the press from it.
+            pointer.EligibleForClick = false;
+            clickTarget = null;
+            if (pointer.PointerPress != drag)
+            {
+                ExecuteEvents.Execute(pointer.PointerPress, pointer, ExecuteEvents.Up);
+                pointer.PointerPress = null;
+            }
+        }
+        if (pointer.Dragging && pointer.Delta != Vector2.Zero)
+            ExecuteEvents.Execute(drag, pointer, ExecuteEvents.Drag);
+    }
+
+    private void Release(GameObject? over, bool canceled)
+    {
+        if (pointer.PointerPress == null && pointer.PointerDrag == null && clickTarget == null)
+            return;
+        ExecuteEvents.Execute(pointer.PointerPress, pointer, ExecuteEvents.Up);
+        var releasedOn = ExecuteEvents.FindHandler<IPointerClickHandler>(over);
+        if (!canceled && pointer.EligibleForClick && clickTarget != null && clickTarget == releasedOn)
+        {
+            var now = runtime.Time.UnscaledTime;
+            pointer.ClickCount = clickTarget == lastClicked && now - pointer.ClickTime <= DoubleClickTime ? pointer.ClickCount + 1 : 1;
+            pointer.ClickTime = now;
+            lastClicked = clickTarget;
+            ExecuteEvents.Execute(clickTarget, pointer, ExecuteEvents.Click);
+        }
+        if (pointer.Dragging)
+            ExecuteEvents.Execute(pointer.PointerDrag, pointer, ExecuteEvents.EndDrag);
+        pointer.PointerPress = null;
+        pointer.PointerDrag = null;
+        pointer.Dragging = false;
+        pointer.EligibleForClick = false;
+        clickTarget = null;
+    }
+
+    private static int CompareTopFirst(Canvas a, Canvas b)
+    {
+        var byLayer = SortingLayers.IndexOf(b.SortingLayerName).CompareTo(SortingLayers.IndexOf(a.SortingLayerName));
+        if (byLayer != 0)
+            return byLayer;
+        var byOrder = b.SortingOrder.CompareTo(a.SortingOrder);
+        return byOrder != 0 ? byOrder : a.Transform.Position.Z.CompareTo(b.Transform.Position.Z);
+    }
+}
