@@ -16,7 +16,7 @@ public static class NoteNames
     }
 
     /// <summary>The pitch class of a leading letter with its sharp or flat, and what follows it.</summary>
-    public static (int PitchClass, string Rest) ParsePitchClass(string text)
+    public static (int PitchClass, string Remainder) ParsePitchClass(string text)
     {
         if (text.Length == 0 || text[0] is < 'A' or > 'G')
             throw new FormatException($"\"{text}\" does not start with a note letter.");

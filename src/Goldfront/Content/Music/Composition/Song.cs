@@ -52,7 +52,10 @@ public sealed class Song
     /// <summary>Plays a written line (see <see cref="Melody.Parse"/>) from <paramref name="startBeat"/>, each note held for <paramref name="legato"/> of its length.</summary>
     public void Line(Instrument instrument, string melody, float startBeat, float velocity, float echo = 0f, int transpose = 0, float legato = 0.95f)
     {
-        foreach (var note in Melody.Parse(melody))
+        var notes = Melody.Parse(melody);
+        if (notes.Count > 0)
+            CheckFits(startBeat + notes[^1].Beat + notes[^1].Beats);
+        foreach (var note in notes)
         {
             if (note.Note is { } n)
                 Note(instrument, startBeat + note.Beat, note.Beats * legato, n + transpose, velocity * Humanise(), echo);
@@ -62,6 +65,7 @@ public sealed class Song
     /// <summary>Each chord of the progression held as a voiced chord around <paramref name="centre"/>.</summary>
     public void Chords(Instrument instrument, List<(float Beat, float Beats, Chord Chord)> progression, int centre, float velocity, float echo = 0f)
     {
+        CheckFits(progression);
         foreach (var (beat, beats, chord) in progression)
         {
             foreach (var note in chord.Voicing(centre))
@@ -76,6 +80,7 @@ public sealed class Song
     public void Arpeggio(Instrument instrument, List<(float Beat, float Beats, Chord Chord)> progression, string pattern, float stepBeats,
         int octave, float velocity, float echo = 0f, float hold = 1f)
     {
+        CheckFits(progression);
         var steps = pattern.Replace(" ", "", StringComparison.Ordinal);
         foreach (var (beat, beats, chord) in progression)
         {
@@ -132,6 +137,19 @@ public sealed class Song
         Pcm.RemoveOffset(result);
         Pcm.Normalize(result, peak);
         return result;
+    }
+
+    private void CheckFits(List<(float Beat, float Beats, Chord Chord)> progression)
+    {
+        if (progression.Count > 0)
+            CheckFits(progression[^1].Beat + progression[^1].Beats);
+    }
+
+    // A part longer than the loop would wrap round over its own beginning.
+    private void CheckFits(float endBeat)
+    {
+        if (endBeat > Beats + 0.001f)
+            throw new ArgumentException($"A part runs to beat {endBeat}, past the loop's {Beats} beats.");
     }
 
     private float Humanise() => 1f + 0.08f * Noise.Next();

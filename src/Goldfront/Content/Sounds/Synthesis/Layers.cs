@@ -57,18 +57,26 @@ public static class Layers
     public static float[] Ring(int sampleRate, float seconds, float baseHz, ReadOnlySpan<float> ratios, float decay)
     {
         var result = new float[Pcm.Frames(seconds, sampleRate)];
+        var attack = Math.Max(1, (int)(0.0005f * sampleRate));
         for (var p = 0; p < ratios.Length; p++)
         {
-            var oscillator = new Oscillator(Waveform.Sine, sampleRate, p * 0.37);
-            var gain = 1f / (1f + p * 0.6f);
-            var partialDecay = decay / (1f + p * 0.5f);
             var hz = baseHz * ratios[p];
             if (hz >= sampleRate * 0.45f)
                 continue;
+            // A rotating phasor and a per-sample decay factor: the same sine and fall as sin() and exp(), far cheaper.
+            var step = MathF.Tau * hz / sampleRate;
+            var (sin, cos) = MathF.SinCos(step);
+            var (y, x) = MathF.SinCos(p * 0.37f * MathF.Tau);
+            var level = 1f / (1f + p * 0.6f);
+            var fall = MathF.Exp(-1f / (decay / (1f + p * 0.5f) * sampleRate));
             for (var i = 0; i < result.Length; i++)
             {
-                var t = (float)i / sampleRate;
-                result[i] += oscillator.Next(hz) * gain * Strike(t, 0.0005f, partialDecay);
+                result[i] += y * level * (i < attack ? (float)i / attack : 1f);
+                if (i >= attack)
+                    level *= fall;
+                var nextX = x * cos - y * sin;
+                y = x * sin + y * cos;
+                x = nextX;
             }
         }
         return result;

@@ -1,6 +1,6 @@
 namespace Goldfront.Content.Sounds.Synthesis;
 
-/// <summary>A gentle 6 dB-per-octave low-pass; its high-pass is what the low-pass takes away.</summary>
+/// <summary>A gentle 6 dB-per-octave low-pass: smoothing of levels and soft darkening of tones.</summary>
 public struct OnePole
 {
     private readonly float sampleRate;
@@ -23,6 +23,4 @@ public struct OnePole
         state += coefficient * (x - state);
         return state;
     }
-
-    public float HighPass(float x) => x - LowPass(x);
 }

@@ -8,22 +8,21 @@ public struct Oscillator
 {
     private readonly Waveform shape;
     private readonly float sampleRate;
-    private double phase;
+    private float phase;
     private float triangle;
 
     public Oscillator(Waveform shape, int sampleRate, double startPhase = 0)
     {
         this.shape = shape;
         this.sampleRate = sampleRate;
-        phase = startPhase - Math.Floor(startPhase);
+        phase = (float)(startPhase - Math.Floor(startPhase));
         triangle = 0;
     }
 
     public float Next(double frequency)
     {
-        var step = frequency / sampleRate;
-        var t = (float)phase;
-        var dt = (float)step;
+        var dt = (float)(frequency / sampleRate);
+        var t = phase;
         float value;
         switch (shape)
         {
@@ -43,8 +42,9 @@ public struct Oscillator
                 value = triangle;
                 break;
         }
-        phase += step;
-        phase -= Math.Floor(phase);
+        phase += dt;
+        if (phase >= 1f)
+            phase -= MathF.Floor(phase);
         return value;
     }
 
