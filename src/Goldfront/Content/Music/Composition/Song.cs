@@ -129,9 +129,9 @@ public sealed class Song
         var result = new float[dry.Length];
         for (var i = 0; i < wet.Length; i++)
             result[i] = dry[i] + (echo.Process(wet[i]) - wet[i]);
-        // A gentle limiter first, so a few loud hits do not push the whole piece down.
+        // A gentle limiter that only rounds off the loudest hits, so a few of them do not push the whole piece down.
         var loudness = Pcm.Rms(result);
-        var drive = loudness > 0f ? 0.25f / loudness : 1f;
+        var drive = loudness > 0f ? 0.16f / loudness : 1f;
         for (var i = 0; i < result.Length; i++)
             result[i] = MathF.Tanh(result[i] * drive);
         Pcm.RemoveOffset(result);

@@ -68,8 +68,8 @@ public static class Speech
                 'k' or 't' or 'p' or 'd' or 'b' or 'g' => (Kind.Stop, 0.035f, Vowel.Uh),
                 's' or 'z' or 'f' or 'v' or 'h' or 'x' or 'c' => (Kind.Hiss, 0.07f, Vowel.E),
                 ' ' => (Kind.Pause, 0.06f, Vowel.Uh),
-                ',' => (Kind.Pause, 0.22f, Vowel.Uh),
-                '.' or '!' or '?' => (Kind.Pause, 0.35f, Vowel.Uh),
+                ',' => (Kind.Pause, 0.18f, Vowel.Uh),
+                '.' or '!' or '?' => (Kind.Pause, 0.28f, Vowel.Uh),
                 _ => (Kind.Pause, 0f, Vowel.Uh),
             };
             if (length <= 0f)
