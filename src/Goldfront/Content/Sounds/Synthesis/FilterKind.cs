@@ -1,0 +1,8 @@
+namespace Goldfront.Content.Sounds.Synthesis;
+
+public enum FilterKind
+{
+    LowPass,
+    HighPass,
+    BandPass,
+}

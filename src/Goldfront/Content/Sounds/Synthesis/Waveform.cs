@@ -1,0 +1,9 @@
+namespace Goldfront.Content.Sounds.Synthesis;
+
+public enum Waveform
+{
+    Sine,
+    Square,
+    Saw,
+    Triangle,
+}
