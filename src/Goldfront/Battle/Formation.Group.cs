@@ -1,0 +1,14 @@
+namespace Goldfront.Battle;
+
+public partial class Formation
+{
+    public enum Group
+    {
+        GIANTS = 0,
+        MEELEE = 1,
+        CASTERS = 2,
+        ARCHERS = 3,
+        MINERS = 4,
+        GENERALS = 5,
+    }
+}

@@ -1,0 +1,40 @@
+using Goldfront.Battle;
+using Goldfront.Content.Levels;
+using Goldfront.Content.Scenes;
+using Goldfront.Engine.Core;
+using Goldfront.Engine.Diagnostics;
+using Goldfront.PlayerData;
+
+namespace Goldfront;
+
+/// <summary>The game's entry for a host: registers its scenes and templates into a runtime and picks the first scene.</summary>
+public static class GoldfrontGame
+{
+    /// <summary>Registers every scene and template of the game.</summary>
+    public static void Register(Runtime runtime)
+    {
+        BattleTemplates.Register(runtime.Resources);
+        StatueTemplates.Register(runtime.Resources);
+        LevelBackdrops.Register(runtime.Resources);
+        CampaignLevels.Register(runtime.Resources);
+        runtime.Scenes.Register(GameScene.NAME, GameScene.Build);
+    }
+
+    /// <summary>
+    /// Loads the first scene. Until the menus exist that is the battle of the campaign slot's current level; in
+    /// developer mode <paramref name="developerLevel"/> (the level's template name, such as "Level7") picks another.
+    /// </summary>
+    public static void Start(Runtime runtime, string? developerLevel = null)
+    {
+        CampaignData.Load();
+        Game.levelToLoad = CampaignLevels.Name(Math.Clamp(CampaignData.level, 1, CampaignLevels.COUNT));
+        if (developerLevel != null)
+        {
+            if (runtime.DeveloperMode)
+                Game.levelToLoad = developerLevel;
+            else
+                Log.Warning("A level can be chosen only in developer mode; playing the campaign's level.");
+        }
+        runtime.Scenes.LoadScene(GameScene.NAME);
+    }
+}

@@ -1,0 +1,66 @@
+using Goldfront.Battle;
+using Goldfront.Content.Scenes;
+using Goldfront.Engine.Core;
+using Goldfront.Engine.Diagnostics;
+using Goldfront.Presentation;
+using Goldfront.Units;
+
+namespace Goldfront.Tests.Battle;
+
+/// <summary>
+/// A battle run headless through the real "Game" scene with a seeded random source: the scene is loaded and its first
+/// frame runs the set-up, after which the battle waits behind the start scroll.
+/// </summary>
+internal sealed class BattleFixture : IDisposable
+{
+    /// <summary>One frame is exactly one physics step, so step counts are easy to reason about.</summary>
+    public const float STEP = 0.02f;
+
+    private readonly IDisposable logListener;
+
+    public BattleFixture(string level = "Level1", Action<Runtime>? register = null)
+    {
+        Log.EchoToStandardError = false;
+        logListener = Log.Listen((_, line) => { lock (LogLines) LogLines.Add(line); });
+        Goldfront.PlayerData.AchievementsData.unlocked.Clear();
+        Runtime = new Runtime(seed: 7);
+        GoldfrontGame.Register(Runtime);
+        TestUnits.Register(Runtime.Resources);
+        register?.Invoke(Runtime);
+        Game.levelToLoad = level;
+        Runtime.Scenes.LoadScene(GameScene.NAME);
+        Runtime.Tick(STEP);
+    }
+
+    public Runtime Runtime { get; }
+
+    public List<string> LogLines { get; } = [];
+
+    public Game Game => Game.instance ?? throw new InvalidOperationException("No battle is running.");
+
+    public Level Level => Game.level!;
+
+    public Team Friendly => Game.friendlyTeam!;
+
+    public Team Enemy => Game.enemyTeam!;
+
+    /// <summary>Closes the start scroll, as the player's click does.</summary>
+    public void StartBattle() => Game.hud!.startOfGameScroll!.Close();
+
+    public void Steps(int count)
+    {
+        for (var i = 0; i < count; i++)
+            Runtime.Tick(STEP);
+    }
+
+    /// <summary>Runs whole physics steps covering at least the given seconds of game time.</summary>
+    public void Seconds(float seconds) => Steps((int)MathF.Ceiling(seconds / STEP - 1e-4f));
+
+    public int Count(Team team, Unit.Type kind) => team.NumberOfUnitsOfType(kind);
+
+    public void Dispose()
+    {
+        logListener.Dispose();
+        Game.levelToLoad = Game.FIRST_LEVEL;
+    }
+}
