@@ -15,6 +15,8 @@ namespace Goldfront.Battle;
 /// </summary>
 public partial class Team
 {
+    public const string DROP_OFF_GOLD_CANVAS = "DropOffGoldCanvas";
+
     private const float FORMATION_GOAL_TOLERANCE = 2f;
 
     private static readonly Comparison<Unit> ByType = static (a, b) => ((int)a.type).CompareTo((int)b.type);
@@ -44,6 +46,8 @@ public partial class Team
     public float lastAttackX;
     public float averageMilitaryPositionX;
     public int unitsLost;
+    /// <summary>The wall's gold drop-off display; hidden until a miner unloads.</summary>
+    public readonly GameObject? dropOffGoldCanvas;
     private Unit? unitSelected;
 
     private readonly Runtime runtime;
@@ -67,6 +71,8 @@ public partial class Team
         foreach (var group in Enum.GetValues<Formation.Group>())
             formations[group] = new Formation();
         castleArchers = new CastleArchers(this);
+        dropOffGoldCanvas = wall?.Transform.Find(DROP_OFF_GOLD_CANVAS)?.GameObject;
+        dropOffGoldCanvas?.SetActive(false);
         SetWallRenderOrders();
     }
 

@@ -1,3 +1,4 @@
+using Goldfront.Battle;
 using Goldfront.Engine.Core;
 using Goldfront.Engine.Resources;
 
@@ -20,7 +21,7 @@ public static class BattleTemplates
     private static GameObject BuildWall(Runtime runtime)
     {
         var wall = runtime.CreateObject(WALL);
-        runtime.CreateObject("DropOffGoldCanvas", wall.Transform).SetActive(false);
+        runtime.CreateObject(Team.DROP_OFF_GOLD_CANVAS, wall.Transform);
         return wall;
     }
 }
