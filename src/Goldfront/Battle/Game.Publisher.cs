@@ -11,7 +11,7 @@ public partial class Game
     /// <summary>Keeps the battle's banner plan: a fresh one when forced, else one only when there is none.</summary>
     public void CreateCombinFs(bool forceflag)
     {
-        if (!FsCallback.CanShowFs(1))
+        if (!AdvertsMayShow())
         {
             CloseCombinFs();
             return;
@@ -49,6 +49,9 @@ public partial class Game
         else if (combinfsmanager != null)
             CloseCombinFs();
     }
+
+    /// <summary>Adverts need the publisher's SDK, which exists only on the phone; off it no advert may show.</summary>
+    private static bool AdvertsMayShow() => false;
 
     private void CloseCombinFs()
     {

@@ -2,6 +2,9 @@ using Goldfront.Battle;
 using Goldfront.Content.Scenes;
 using Goldfront.Engine.Core;
 using Goldfront.Engine.Diagnostics;
+using Goldfront.Engine.Storage;
+using Goldfront.Platform;
+using Goldfront.PlayerData;
 using Goldfront.Presentation;
 using Goldfront.Units;
 
@@ -17,12 +20,18 @@ internal sealed class BattleFixture : IDisposable
     public const float STEP = 0.02f;
 
     private readonly IDisposable logListener;
+    private readonly string folder;
 
-    public BattleFixture(string level = "Level1", Action<Runtime>? register = null)
+    /// <param name="prepare">Runs on the fresh player data before the battle loads (to pick a save slot, say).</param>
+    public BattleFixture(string level = "Level1", Action<Runtime>? register = null, Action? prepare = null)
     {
         Log.EchoToStandardError = false;
         logListener = Log.Listen((_, line) => { lock (LogLines) LogLines.Add(line); });
-        Goldfront.PlayerData.AchievementsData.unlocked.Clear();
+        folder = Path.Combine(Path.GetTempPath(), "goldfront-battle-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        PlayerDataReset.ForgetLoadedState();
+        PlayerPrefs.Use(new PreferenceStore(folder));
+        prepare?.Invoke();
         Runtime = new Runtime(seed: 7);
         GoldfrontGame.Register(Runtime);
         TestUnits.Register(Runtime.Resources);
@@ -62,5 +71,13 @@ internal sealed class BattleFixture : IDisposable
     {
         logListener.Dispose();
         Game.levelToLoad = Game.FIRST_LEVEL;
+        PlayerDataReset.ForgetLoadedState();
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
     }
 }

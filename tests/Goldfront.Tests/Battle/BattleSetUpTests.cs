@@ -1,5 +1,6 @@
 using Goldfront.Battle;
 using Goldfront.Content.Levels;
+using Goldfront.PlayerData;
 using Goldfront.Units;
 
 namespace Goldfront.Tests.Battle;
@@ -120,14 +121,14 @@ public sealed class BattleSetUpTests
     {
         using (var standard = new BattleFixture("Level1"))
         {
-            standard.Game.difficultyModifers.extraMiners = 2;
+            standard.Game.difficultyModifers = new CampaignData.DifficultyModifiers { extraMiners = 2 };
             standard.StartBattle();
             Assert.Equal(standard.Level.enemyTeam.startingUnits.Count(k => k == Unit.Type.MINER) + 2,
                 standard.Count(standard.Enemy, Unit.Type.MINER));
             Assert.Equal(standard.Level.enemyTeam.startingUnits.Length + 2, standard.Enemy.population);
         }
         using var siege = new BattleFixture("Level4");
-        siege.Game.difficultyModifers.extraMiners = 2;
+        siege.Game.difficultyModifers = new CampaignData.DifficultyModifiers { extraMiners = 2 };
         siege.StartBattle();
         Assert.Equal(0, siege.Count(siege.Enemy, Unit.Type.MINER));
     }

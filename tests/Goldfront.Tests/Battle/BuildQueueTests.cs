@@ -49,7 +49,7 @@ public sealed class BuildQueueTests
         Assert.Equal(allowed ? 40 : population, team.population);
         Assert.Equal(allowed ? 10000 - TestUnits.Cost(Unit.Type.DARURORI) : 10000, team.gold);
         Assert.Equal(allowed, team.buildQueue.Count == 1);
-        Assert.Equal(allowed, AchievementsData.IsUnlocked(AchievementsData.AchievementType.MAX_POPULATION));
+        Assert.Equal(allowed, AchievementsData.IsUnlocked(nameof(AchievementsData.AchievementType.MAX_POPULATION)));
         Assert.Equal(!allowed, battle.Game.hud!.notEnoughPopulationTime >= 0f);
     }
 
@@ -84,7 +84,7 @@ public sealed class BuildQueueTests
     {
         using var battle = StartedBattle();
         var enemy = battle.Enemy;
-        battle.Game.difficultyModifers.unitCost = 0.75f;
+        battle.Game.difficultyModifers = new CampaignData.DifficultyModifiers { unitCost = 0.75f };
         enemy.gold = 1000;
 
         enemy.QueueUnit(Unit.Type.MINER);
@@ -100,7 +100,7 @@ public sealed class BuildQueueTests
     public void ADecimalDifficultyFactorNeverCostsAnExtraGoldPiece()
     {
         using var battle = StartedBattle();
-        battle.Game.difficultyModifers.unitCost = 0.7f;
+        battle.Game.difficultyModifers = new CampaignData.DifficultyModifiers { unitCost = 0.7f };
         battle.Enemy.gold = 1000;
         battle.Enemy.QueueUnit(Unit.Type.ZUZEZEDI);
         Assert.Equal(1000 - 350, battle.Enemy.gold);

@@ -41,6 +41,8 @@ public static class GameScene
 
         var message = runtime.CreateObject("TutorialMessage");
         var canvas = runtime.CreateObject("ScreenSpaceCanvas");
+        var survivalDay = runtime.CreateObject("DadadurEdazaDay");
+        var cannotSaveAndQuit = runtime.CreateObject("DadadurEdazaCanNotSaveAndQuit");
         runtime.CreateObject("UserInterface").AddComponent<UserInterface>();
 
         var gameObject = runtime.CreateObject("Game");
@@ -52,5 +54,7 @@ public static class GameScene
         game.screenEdgeRight = right;
         game.tutorialMessage = message;
         game.screenSpaceCanvas = canvas;
+        game.dadadurEdazaDay = survivalDay;
+        game.dadadurEdazaCanNotSaveAndQuit = cannotSaveAndQuit;
     }
 }
