@@ -1,5 +1,8 @@
+using System.Numerics;
 using Goldfront.Battle;
 using Goldfront.Engine.Core;
+using Goldfront.Engine.Rendering;
+using Goldfront.Platform;
 
 namespace Goldfront.Presentation;
 
@@ -9,9 +12,16 @@ namespace Goldfront.Presentation;
 /// </summary>
 public class StartOfGameScroll : Component
 {
+    /// <summary>Where the scroll stands in front of the camera.</summary>
+    public static readonly Vector3 CameraOffset = new(0f, 0.6f, -50f);
+
     public string title = "";
     public string description = "";
     public string toWin = "";
+
+    public WorldText? titleText;
+    public WorldText? descriptionText;
+    public WorldText? toWinText;
 
     /// <summary>Fills the scroll from the running level and plays its opening sound.</summary>
     public void Load()
@@ -23,6 +33,13 @@ public class StartOfGameScroll : Component
             description = level.description;
             toWin = level.toWin;
         }
+        if (titleText != null)
+            titleText.Text = Localisation.Translate(title);
+        if (descriptionText != null)
+            descriptionText.Text = Localisation.Translate(description);
+        if (toWinText != null)
+            toWinText.Text = Localisation.Translate(toWin);
+        FollowCamera();
         SoundManager.PlayRandomSound("ScrollOpen", Game.CameraPosition, 1f, false, 128, SoundManager.MIXER_GROUP.DEFAULT);
     }
 
@@ -35,4 +52,8 @@ public class StartOfGameScroll : Component
         Runtime.Time.TimeScale = 1f;
         Game.instance?.StartGame();
     }
+
+    protected override void LateUpdate() => FollowCamera();
+
+    private void FollowCamera() => Transform.Position = Game.CameraPosition with { Z = 0f } + CameraOffset;
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Goldfront.Battle;
 using Goldfront.Engine.Core;
+using Goldfront.Engine.Mathematics;
 using Goldfront.Engine.Rendering;
 using Goldfront.Presentation;
 
@@ -34,10 +35,7 @@ public static class GameScene
         var right = runtime.CreateObject("ScreenEdgeRight").At(new Vector3(DEFAULT_EDGE_X, middleY, 0f));
         right.AddComponent<ScreenEdge>();
 
-        var hudObject = runtime.CreateObject("Hud");
-        var hud = hudObject.AddComponent<Hud>();
-        var scroll = runtime.CreateObject("StartOfGameScroll", hudObject.Transform);
-        hud.startOfGameScroll = scroll.AddComponent<StartOfGameScroll>();
+        var hud = BuildHud(runtime);
 
         var message = runtime.CreateObject("TutorialMessage");
         var canvas = runtime.CreateObject("ScreenSpaceCanvas");
@@ -57,4 +55,34 @@ public static class GameScene
         game.dadadurEdazaDay = survivalDay;
         game.dadadurEdazaCanNotSaveAndQuit = cannotSaveAndQuit;
     }
+
+    /// <summary>The gold and population counters in the view's top-left corner, and the start scroll.</summary>
+    private static Hud BuildHud(Runtime runtime)
+    {
+        var hudObject = runtime.CreateObject("Hud");
+        var hud = hudObject.AddComponent<Hud>();
+        hud.goldLabel = Shapes.Text(hudObject, "Gold", Vector3.Zero, 0.45f, Color.White);
+        hud.goldLabel.Alignment = TextAlignment.Left;
+        hud.populationLabel = Shapes.Text(hudObject, "Population", new Vector3(0f, -0.55f, 0f), 0.45f, Color.White);
+        hud.populationLabel.Alignment = TextAlignment.Left;
+
+        var scroll = runtime.CreateObject("StartOfGameScroll", hudObject.Transform);
+        var start = scroll.AddComponent<StartOfGameScroll>();
+        var paper = Shapes.Rect(scroll, "Paper", Vector3.Zero, new Vector2(9f, 5f), Color.FromHex("#efe0b9"), OVERLAY);
+        paper.OutlineColor = Color.FromHex("#8a6a3a");
+        paper.OutlineWidth = 0.12f;
+        start.titleText = Shapes.Text(scroll, "Title", new Vector3(0f, 1.7f, -0.1f), 0.6f, Ink);
+        start.titleText.Bold = true;
+        start.descriptionText = Shapes.Text(scroll, "Description", new Vector3(0f, 0.6f, -0.1f), 0.36f, Ink);
+        start.descriptionText.WrapWidth = 8f;
+        start.toWinText = Shapes.Text(scroll, "ToWin", new Vector3(0f, -0.6f, -0.1f), 0.36f, Ink);
+        start.toWinText.WrapWidth = 8f;
+        var prompt = Shapes.Text(scroll, "Prompt", new Vector3(0f, -1.8f, -0.1f), 0.3f, Ink with { A = 0.7f });
+        prompt.Text = "Click to begin";
+        hud.startOfGameScroll = start;
+        return hud;
+    }
+
+    private const string OVERLAY = "Overlay";
+    private static readonly Color Ink = Color.FromHex("#3b2a14");
 }
