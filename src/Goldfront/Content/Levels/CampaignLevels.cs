@@ -32,12 +32,12 @@ public static class CampaignLevels
         var obj = runtime.CreateObject(Name(number));
         obj.Tag = Game.LEVEL_TAG;
         var level = obj.AddComponent<Level>();
-        var key = "level" + number;
-        level.title = key + "_title";
-        level.description = key + "_description";
-        level.toWin = key + "_towin";
-        level.tip = key + "_tip";
-        level.winMessage = key + "_win";
+        var texts = CampaignLevelTexts.For(number);
+        level.title = texts.Title;
+        level.description = texts.Description;
+        level.toWin = texts.ToWin;
+        level.tip = texts.Tip;
+        level.winMessage = texts.WinMessage;
         Fill(runtime, level, number);
         LevelBackdrops.Attach(runtime, level, number);
         return obj;

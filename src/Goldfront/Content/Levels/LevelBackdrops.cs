@@ -53,7 +53,7 @@ public static class LevelBackdrops
         var root = runtime.CreateObject(BACKGROUND);
         Shapes.Rect(root, "Sky", new Vector3(0f, 2f, SKY_DEPTH), new Vector2(SKY_WIDTH, 16f), theme.Sky);
         Shapes.Circle(root, "Sun", new Vector3(4.5f, 3.2f, SKY_DEPTH - 1f), 0.8f, theme.Sun);
-        Shapes.Polygon(root, "FarRidge", new Vector3(0f, 0f, SKY_DEPTH - 2f), Ridge(SKY_WIDTH, -2.5f, -0.6f, 0.7f, 7f), theme.FarHills);
+        Shapes.Polygon(root, "FarRidge", new Vector3(0f, 0f, SKY_DEPTH - 2f), Ridge(SKY_WIDTH, -6f, -0.6f, 0.7f, 7f), theme.FarHills);
         return root;
     }
 
