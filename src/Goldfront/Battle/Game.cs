@@ -63,9 +63,6 @@ public partial class Game : Component
     public Team? winningTeam;
     public readonly List<Unit> barricades = [];
 
-    /// <summary>The text the message box shows (the translation of the level's current message).</summary>
-    public string tutorialMessageText = "";
-
     /// <summary>This night took the bought survival barricade; leaving early gives it back.</summary>
     public bool usedBoughtBarricade;
 

@@ -1,3 +1,4 @@
+using Goldfront.Engine.Rendering;
 using Goldfront.Platform;
 using Goldfront.PlayerData;
 
@@ -17,12 +18,14 @@ public partial class Level
     {
         if (message == currentMessage)
             return;
-        var game = Game.instance;
-        if (game?.tutorialMessage != null)
+        var box = Game.instance?.tutorialMessage;
+        if (box != null)
         {
-            game.tutorialMessage.SetActive(false);
-            game.tutorialMessage.SetActive(true);
-            game.tutorialMessageText = Localisation.Translate(message);
+            box.SetActive(false);
+            box.SetActive(true);
+            var text = box.GetComponentInChildren<WorldText>();
+            if (text != null)
+                text.Text = Localisation.Translate(message);
         }
         currentMessage = message;
     }

@@ -1,4 +1,5 @@
 using Goldfront.Battle;
+using Goldfront.Engine.Rendering;
 using Goldfront.Units;
 
 namespace Goldfront.Tests.Battle;
@@ -143,7 +144,7 @@ public sealed class LevelRulesTests
         var box = battle.Game.tutorialMessage!;
         level.ShowTutorialMessage("tip_attack");
         Assert.True(box.ActiveSelf);
-        Assert.Equal("tip_attack", battle.Game.tutorialMessageText);
+        Assert.Equal("tip_attack", box.GetComponentInChildren<WorldText>()!.Text);
 
         level.HideTutorialMessage();
         level.ShowTutorialMessage("tip_attack");

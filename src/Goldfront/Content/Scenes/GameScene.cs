@@ -37,7 +37,6 @@ public static class GameScene
 
         var hud = BuildHud(runtime);
 
-        var message = runtime.CreateObject("TutorialMessage");
         var canvas = runtime.CreateObject("ScreenSpaceCanvas");
         var survivalDay = runtime.CreateObject("DadadurEdazaDay");
         var cannotSaveAndQuit = runtime.CreateObject("DadadurEdazaCanNotSaveAndQuit");
@@ -50,7 +49,7 @@ public static class GameScene
         game.assetCache = cache;
         game.screenEdgeLeft = left;
         game.screenEdgeRight = right;
-        game.tutorialMessage = message;
+        game.tutorialMessage = hud.Transform.Find(TUTORIAL_MESSAGE)?.GameObject;
         game.screenSpaceCanvas = canvas;
         game.dadadurEdazaDay = survivalDay;
         game.dadadurEdazaCanNotSaveAndQuit = cannotSaveAndQuit;
@@ -65,6 +64,15 @@ public static class GameScene
         hud.goldLabel.Alignment = TextAlignment.Left;
         hud.populationLabel = Shapes.Text(hudObject, "Population", new Vector3(0f, -0.55f, 0f), 0.45f, Color.White);
         hud.populationLabel.Alignment = TextAlignment.Left;
+
+        // The message box of tips and tutorials, under the counters' corner and across the top of the view.
+        var message = runtime.CreateObject(TUTORIAL_MESSAGE, hudObject.Transform);
+        message.Transform.LocalPosition = new Vector3(8.5f, -1.6f, -40f);
+        var box = Shapes.Rect(message, "Box", Vector3.Zero, new Vector2(8f, 1.1f), Color.FromHex("#1c1a18") with { A = 0.75f }, OVERLAY);
+        box.OutlineColor = Color.FromHex("#e8d7a8");
+        box.OutlineWidth = 0.05f;
+        var messageText = Shapes.Text(message, "Text", new Vector3(0f, 0f, -0.1f), 0.34f, Color.White);
+        messageText.WrapWidth = 7.6f;
 
         var scroll = runtime.CreateObject("StartOfGameScroll", hudObject.Transform);
         var start = scroll.AddComponent<StartOfGameScroll>();
@@ -84,5 +92,6 @@ public static class GameScene
     }
 
     private const string OVERLAY = "Overlay";
+    private const string TUTORIAL_MESSAGE = "TutorialMessage";
     private static readonly Color Ink = Color.FromHex("#3b2a14");
 }
