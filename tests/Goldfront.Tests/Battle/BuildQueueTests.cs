@@ -1,4 +1,5 @@
 using Goldfront.Battle;
+using Goldfront.Modes;
 using Goldfront.PlayerData;
 using Goldfront.Units;
 
@@ -231,5 +232,42 @@ public sealed class BuildQueueTests
         var friendlyGiant = battle.Friendly.BuildUnit(Unit.Type.GIANT, includePopulation: true)!;
         Assert.Equal(1.3f, enemyGiant.healthMutliplier);
         Assert.Equal(1f, friendlyGiant.healthMutliplier);
+    }
+
+    [Theory]
+    [InlineData(Unit.Type.MINER, "minerLeaf", "", false, 2f)]
+    [InlineData(Unit.Type.MINER, "minerIce", "", false, 4f)]
+    [InlineData(Unit.Type.GIANT, "", "Giant", true, 10f)]
+    [InlineData(Unit.Type.GIANT, "", "Giant", false, 20f)]
+    [InlineData(Unit.Type.ZEDOVIDADE, "", "Zedovidade", true, 4f)]
+    [InlineData(Unit.Type.ZEDOVIDADE, "", "Giant", true, 5f)]
+    public void ThePlayersBuildTimeFollowsSkinAndTournamentAvatar(Unit.Type kind, string skin, string avatar, bool tournament, float expected)
+    {
+        using var battle = new BattleFixture(prepare: () =>
+        {
+            if (tournament)
+                CampaignData.saveSlotIndex = CampaignData.TOURNAMENT_SAVE_SLOT;
+            if (skin.Length > 0)
+            {
+                Assert.True(SkinData.Purchase(kind, skin, isFree: true));
+                Assert.True(SkinData.SetSkin(kind, skin, isUserAction: true));
+            }
+        });
+        TournamentData.avatar = avatar;
+        try
+        {
+            battle.Friendly.gold = 100000;
+            battle.Friendly.QueueUnit(kind);
+            Assert.Equal(expected, battle.Friendly.buildQueue[0].buildTime);
+
+            // The computer's army never gets these.
+            battle.Enemy.gold = 100000;
+            battle.Enemy.QueueUnit(kind);
+            Assert.Equal(TestUnits.Kinds.First(k => k.Kind == kind).BuildTime, battle.Enemy.buildQueue[0].buildTime);
+        }
+        finally
+        {
+            TournamentData.avatar = "";
+        }
     }
 }
