@@ -1,4 +1,5 @@
 using Goldfront.Battle;
+using Goldfront.Content.Scenes;
 
 namespace Goldfront.Tests.Battle;
 
@@ -35,7 +36,7 @@ public sealed class LevelLoadingTests
     {
         using var battle = new BattleFixture("Level9", r => r.Scenes.Register("Game", rt =>
         {
-            Content.Scenes.GameScene.Build(rt);
+            GameScene.Build(rt);
             rt.Instantiate(rt.Resources.Load("Levels/Level4")!);
         }));
         Assert.Equal("Level4", battle.Level.GameObject.Name);
