@@ -49,6 +49,15 @@ public partial class Game
         var w = ScreenWidth;
         cameraBounds = new Bounds(new Vector3((r + l) / 2f, 0f, 0f), new Vector3(r - l - w, 0f, 0f));
         scrollPosition = Vector2.Zero;
+        if (backgroundViewPort != null && backgroundContent != null)
+        {
+            // The view port fills the screen; the content is as wide, in the view's units, as the battlefield, so a
+            // drag keeps the ground under the pointer.
+            backgroundViewPort.Canvas?.UpdateLayout();
+            var view = backgroundViewPort.Size;
+            backgroundContent.SizeDelta = new Vector2((r - l) * view.X / w, 0f);
+            backgroundContent.AnchoredPosition = Vector2.Zero;
+        }
         var camera = MainCamera;
         if (camera != null)
         {
@@ -76,6 +85,8 @@ public partial class Game
             scrollPosition = new Vector2((x - cameraBounds.Min.X) / cameraBounds.Size.X, scrollPosition.Y);
         }
         camera.Transform.Position = new Vector3(x, p.Y, p.Z);
+        if (backgroundScrollRect != null && cameraBounds.Size.X > 0f)
+            backgroundScrollRect.HorizontalNormalizedPosition = scrollPosition.X;
         level?.UpdateBackgroundParallax();
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Goldfront.Engine.Core;
 using Goldfront.Engine.Diagnostics;
+using Goldfront.Engine.UI;
 using Goldfront.FrontEnd;
 using Goldfront.Modes;
 using Goldfront.PlayerData;
@@ -46,6 +47,10 @@ public partial class Game : Component
     public GameObject? screenSpaceCanvas;
     public GameObject? dadadurEdazaDay;
     public GameObject? dadadurEdazaCanNotSaveAndQuit;
+    /// <summary>The invisible horizontal scroll area over the whole screen with which the player pans the camera.</summary>
+    public ScrollRect? backgroundScrollRect;
+    public RectTransform? backgroundViewPort;
+    public RectTransform? backgroundContent;
 
     public GameObject? star;
     public GameObject? enemyStar;

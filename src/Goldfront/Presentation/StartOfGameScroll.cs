@@ -1,6 +1,7 @@
 using System.Numerics;
 using Goldfront.Battle;
 using Goldfront.Engine.Core;
+using Goldfront.Engine.Input;
 using Goldfront.Engine.Rendering;
 using Goldfront.Platform;
 
@@ -8,7 +9,7 @@ namespace Goldfront.Presentation;
 
 /// <summary>
 /// The scroll that opens a battle with the level's title, description and objective. The battle waits behind it at
-/// a time scale of 0; closing it starts the battle.
+/// a time scale of 0; closing it (a click anywhere) starts the battle.
 /// </summary>
 public class StartOfGameScroll : Component
 {
@@ -51,6 +52,20 @@ public class StartOfGameScroll : Component
         GameObject.SetActive(false);
         Runtime.Time.TimeScale = 1f;
         Game.instance?.StartGame();
+    }
+
+    /// <summary>Until the HUD gives the scroll its button, a click anywhere closes it.</summary>
+    protected override void Update()
+    {
+        var input = Runtime.GetSystem<InputSystem>();
+        if (input == null)
+            return;
+        foreach (var touch in input.Touches)
+            if (touch.HasBegun)
+            {
+                Close();
+                return;
+            }
     }
 
     protected override void LateUpdate() => FollowCamera();

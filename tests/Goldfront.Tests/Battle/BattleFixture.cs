@@ -1,7 +1,9 @@
+using System.Numerics;
 using Goldfront.Battle;
 using Goldfront.Content.Scenes;
 using Goldfront.Engine.Core;
 using Goldfront.Engine.Diagnostics;
+using Goldfront.Engine.Input;
 using Goldfront.Engine.Storage;
 using Goldfront.Platform;
 using Goldfront.PlayerData;
@@ -66,6 +68,29 @@ internal sealed class BattleFixture : IDisposable
     public void Seconds(float seconds) => Steps((int)MathF.Ceiling(seconds / STEP - 1e-4f));
 
     public int Count(Team team, Unit.Type kind) => team.NumberOfUnitsOfType(kind);
+
+    /// <summary>A left-button press at a screen point (pixels from the bottom left), moved in steps, then released.</summary>
+    public void Drag(Vector2 from, Vector2 to, int steps = 10, bool release = true)
+    {
+        var input = Runtime.RequireSystem<InputSystem>();
+        input.SubmitMouse(from, true, false, false, 0f);
+        Steps(1);
+        for (var i = 1; i <= steps; i++)
+        {
+            input.SubmitMouse(Vector2.Lerp(from, to, (float)i / steps), true, false, false, 0f);
+            Steps(1);
+        }
+        if (release)
+            Release(to);
+    }
+
+    public void Release(Vector2 at)
+    {
+        Runtime.RequireSystem<InputSystem>().SubmitMouse(at, false, false, false, 0f);
+        Steps(1);
+    }
+
+    public void Click(Vector2 at) => Drag(at, at, steps: 0);
 
     public void Dispose()
     {

@@ -107,4 +107,54 @@ public sealed class CameraTests
         Assert.False(Game.IsOnScreen(new Vector3(x + half, 0f, 0f)));
         Assert.False(Game.IsOnScreen(new Vector3(x - half, 0f, 0f)));
     }
+
+    [Fact]
+    public void AClickAnywhereClosesTheStartScrollAndStartsTheBattle()
+    {
+        using var battle = new BattleFixture();
+        battle.Click(new Vector2(200f, 100f));
+        Assert.True(battle.Game.hasStarted);
+        Assert.Equal(1f, battle.Runtime.Time.TimeScale);
+    }
+
+    [Fact]
+    public void DraggingTheBattlefieldKeepsTheGroundUnderThePointerAndStopsAtTheEnds()
+    {
+        using var battle = new BattleFixture("Level9");
+        battle.StartBattle();
+        var start = CameraX;
+        var worldPerPixel = Game.ScreenWidth / Game.MainCamera!.PixelWidth;
+
+        battle.Drag(new Vector2(900f, 300f), new Vector2(500f, 300f), release: false);
+        Assert.Equal(start + 400f * worldPerPixel, CameraX, 2);
+        battle.Drag(new Vector2(500f, 300f), new Vector2(700f, 300f), release: false);
+        Assert.Equal(start + 200f * worldPerPixel, CameraX, 2);
+
+        // Let go while moving: the view glides on a little, and no glide or drag ever passes an end.
+        battle.Release(new Vector2(700f, 300f));
+        battle.Steps(100);
+        Assert.InRange(CameraX, battle.Game.cameraBounds.Min.X, start + 200f * worldPerPixel);
+        for (var i = 0; i < 10; i++)
+            battle.Drag(new Vector2(1200f, 300f), new Vector2(100f, 300f));
+        battle.Steps(100);
+        Assert.Equal(battle.Game.cameraBounds.Max.X, CameraX, 2);
+        for (var i = 0; i < 10; i++)
+            battle.Drag(new Vector2(100f, 300f), new Vector2(1200f, 300f));
+        battle.Steps(100);
+        Assert.Equal(battle.Game.cameraBounds.Min.X, CameraX, 2);
+    }
+
+    [Fact]
+    public void TheScrollAreaFollowsTheCameraWhenTheGameMovesIt()
+    {
+        using var battle = new BattleFixture("Level9");
+        battle.StartBattle();
+        battle.Game.SetCameraPosition(battle.Game.cameraBounds.Center.X, 1f);
+        Assert.Equal(0.5f, battle.Game.backgroundScrollRect!.HorizontalNormalizedPosition, 3);
+
+        var middle = CameraX;
+        var worldPerPixel = Game.ScreenWidth / Game.MainCamera!.PixelWidth;
+        battle.Drag(new Vector2(700f, 300f), new Vector2(600f, 300f), release: false);
+        Assert.Equal(middle + 100f * worldPerPixel, CameraX, 2);
+    }
 }

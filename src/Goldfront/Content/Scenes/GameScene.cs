@@ -3,6 +3,7 @@ using Goldfront.Battle;
 using Goldfront.Engine.Core;
 using Goldfront.Engine.Mathematics;
 using Goldfront.Engine.Rendering;
+using Goldfront.Engine.UI;
 using Goldfront.Presentation;
 
 namespace Goldfront.Content.Scenes;
@@ -53,6 +54,25 @@ public static class GameScene
         game.screenSpaceCanvas = canvas;
         game.dadadurEdazaDay = survivalDay;
         game.dadadurEdazaCanNotSaveAndQuit = cannotSaveAndQuit;
+        BuildBackgroundScroll(runtime, game);
+    }
+
+    /// <summary>
+    /// The invisible scroll area behind every other interface: dragging anywhere on the battlefield pans the camera,
+    /// and it stops at the battlefield's ends.
+    /// </summary>
+    private static void BuildBackgroundScroll(Runtime runtime, Game game)
+    {
+        var canvas = UiObjects.CreateCanvas(runtime, "BackgroundCanvas", sortingOrder: BACKGROUND_CANVAS_ORDER);
+        var scroll = UiObjects.CreateScrollArea(canvas.RectTransform, "BackgroundScroll", vertical: false);
+        var view = scroll.GetComponent<RectTransform>()!;
+        view.Stretch();
+        scroll.GetComponent<Image>()!.Color = Color.Clear;
+        scroll.MovementType = ScrollMovementType.Clamped;
+        scroll.OnValueChanged.AddListener(game.ScrollRectMove);
+        game.backgroundScrollRect = scroll;
+        game.backgroundViewPort = view;
+        game.backgroundContent = scroll.Content;
     }
 
     /// <summary>The gold and population counters in the view's top-left corner, and the start scroll.</summary>
@@ -92,6 +112,7 @@ public static class GameScene
     }
 
     private const string OVERLAY = "Overlay";
+    private const int BACKGROUND_CANVAS_ORDER = -100;
     private const string TUTORIAL_MESSAGE = "TutorialMessage";
     private static readonly Color Ink = Color.FromHex("#3b2a14");
 }
