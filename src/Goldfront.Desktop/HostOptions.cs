@@ -14,6 +14,7 @@ public sealed record HostOptions
           --data DIR          keep preferences, saves and the log in DIR
           --width W           window width in pixels (default 1280)
           --height H          window height in pixels (default 720)
+          --level NAME        with --dev, play this level (a template name such as Level7)
           --showcase          show the built-in drawing showcase instead of the game
           --click-test        log each mouse click read, exit after the first
         """;
@@ -35,6 +36,9 @@ public sealed record HostOptions
     public int Height { get; init; } = 720;
 
     public bool Showcase { get; init; }
+
+    /// <summary>The level named with --level; honoured only in developer mode.</summary>
+    public string? Level { get; init; }
 
     public bool ClickTest { get; init; }
 
@@ -80,6 +84,11 @@ public sealed record HostOptions
                     if (!TryCount(Value(), 1, out var frames))
                         return Fail(out error, "--frames needs a whole number of at least 1.");
                     options = options with { Frames = frames, FramesGiven = true };
+                    break;
+                case "--level":
+                    if (Value() is not { } level)
+                        return Fail(out error, "--level needs a level name.");
+                    options = options with { Level = level };
                     break;
                 case "--width":
                     if (!TryCount(Value(), 320, out var width))

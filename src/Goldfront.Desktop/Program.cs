@@ -1,3 +1,6 @@
+using Goldfront.Engine.Storage;
+using Goldfront.Platform;
+
 namespace Goldfront.Desktop;
 
 public static class Program
@@ -11,6 +14,13 @@ public static class Program
             Console.Error.WriteLine(HostOptions.Usage);
             return 2;
         }
-        return DesktopHost.Run(options);
+        return DesktopHost.Run(options, StartGame);
+    }
+
+    private static void StartGame(DesktopHost host)
+    {
+        PlayerPrefs.Use(new PreferenceStore(host.DataFolderPath));
+        GoldfrontGame.Register(host.Runtime);
+        GoldfrontGame.Start(host.Runtime, host.Options.Level);
     }
 }
