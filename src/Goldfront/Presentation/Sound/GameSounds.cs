@@ -1,25 +1,43 @@
+using System.Numerics;
 using Goldfront.Engine.Bundles;
 using Goldfront.Engine.Core;
+using Goldfront.Engine.Rendering;
+using Goldfront.Platform;
+using Goldfront.PlayerData;
 
 namespace Goldfront.Presentation.Sound;
 
 /// <summary>How a game's sound is set up: its bundles and the sound player's template, then the loads at start.</summary>
 public static class GameSounds
 {
-    /// <summary>Adds the bundles of the clips and the sound player's template to the runtime.</summary>
+    /// <summary>
+    /// Adds the bundles of the clips and the sound player's template to the runtime, and sends the stores' sounds
+    /// through the sound player.
+    /// </summary>
     public static void Register(Runtime runtime, IReadOnlyList<BundledClip> clips)
     {
         AssetBundleLoad.RegisterBundles(BundleLoader.For(runtime), clips);
         SoundManager.Register(runtime.Resources);
+        PlayerDataHooks.PlaySound = PlayStoreSound;
     }
 
     /// <summary>
-    /// Makes the sound player and starts loading the sound lists and the music in the background, so the first
-    /// scenes already sound.
+    /// Applies the stored sound setting, makes the sound player and starts loading the sound lists and the music in
+    /// the background, so the first scenes already sound.
     /// </summary>
     public static AssetBundleLoadInBackground Start(Runtime runtime)
     {
+        SoundSettingsData.Load();
+        MasterVolume.ApplyTo(runtime);
         SoundManager.Init();
         return AssetBundleLoadInBackground.Begin(runtime);
+    }
+
+    private static void PlayStoreSound(StoreSound sound)
+    {
+        var position = Vector3.Zero;
+        if (sound.AtMainCamera && Runtime.Current.GetSystem<RenderWorld>()?.MainCamera is { } camera)
+            position = camera.Transform.Position;
+        SoundManager.PlayRandomSound(sound.Name, position, 1f, false, sound.Priority, (SoundManager.MIXER_GROUP)sound.MixerGroup);
     }
 }

@@ -4,14 +4,17 @@ using Goldfront.Engine.Bundles;
 using Goldfront.Engine.Core;
 using Goldfront.Engine.Diagnostics;
 using Goldfront.Engine.Rendering;
+using Goldfront.Engine.Storage;
+using Goldfront.Platform;
+using Goldfront.PlayerData;
 using Goldfront.Presentation;
 using Goldfront.Presentation.Sound;
 
 namespace Goldfront.Tests.Presentation.Sound;
 
 /// <summary>
-/// A fresh game with the silent audio backend, a main camera and a few bundles of short made-up clips: a sound
-/// bundle holding plain, numbered and underscored names, and the five music groups.
+/// A fresh game with the silent audio backend, an empty preference folder, a main camera and a few bundles of short
+/// made-up clips: a sound bundle holding plain, numbered and underscored names, and the five music groups.
 /// </summary>
 internal sealed class SoundFixture : IDisposable
 {
@@ -34,6 +37,7 @@ internal sealed class SoundFixture : IDisposable
     ];
 
     private readonly IDisposable logListener;
+    private readonly string folder;
     private readonly Dictionary<string, int> clipsMade = [];
 
     /// <param name="seconds">How long each clip lasts.</param>
@@ -43,6 +47,10 @@ internal sealed class SoundFixture : IDisposable
         Log.EchoToStandardError = false;
         logListener = Log.Listen((_, line) => { lock (LogLines) LogLines.Add(line); });
         ForgetStatics();
+        folder = Path.Combine(Path.GetTempPath(), "goldfront-sound-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        Preferences = new PreferenceStore(folder);
+        PlayerPrefs.Use(Preferences);
         Runtime = new Runtime(seed: 3);
         Audio = AudioSystem.For(Runtime);
         var cameraObject = Runtime.CreateObject("Main Camera");
@@ -59,6 +67,10 @@ internal sealed class SoundFixture : IDisposable
     }
 
     public Runtime Runtime { get; }
+
+    public PreferenceStore Preferences { get; }
+
+    public string PreferencesFolder => folder;
 
     public AudioSystem Audio { get; }
 
@@ -113,6 +125,13 @@ internal sealed class SoundFixture : IDisposable
     {
         logListener.Dispose();
         ForgetStatics();
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
     }
 
     private BundledClip Clip(string bundle, string name, float seconds, ManualResetEventSlim? gate) => new(bundle, name, () =>
@@ -129,5 +148,7 @@ internal sealed class SoundFixture : IDisposable
         SoundManager.instance = null;
         SoundManager.hasInit = false;
         MenuMusic.instance = null;
+        PlayerDataReset.ForgetLoadedState();
+        MasterVolume.Value = 1f;
     }
 }
