@@ -154,6 +154,7 @@ public sealed class SoundManagerTests
             Assert.Equal(game.Player.audioSources[0].Clip, game.Player.audioSources[1].Clip);
         }
         Assert.Equal(["Attack_1", "Attack_2", "Attack_3"], heard.Order());
+        Assert.Equal(SoundManager.NUM_AUDIO_SOURCES, game.Runtime.FindObjectsOfType<AudioSource>().Count);
 
         game.Play("Get_a_Star");
         Assert.StartsWith("Get_a_Star_", game.Player.audioSources[2].Clip!.Name);
