@@ -28,6 +28,7 @@ public sealed class AssetBundleLoadInBackground : Component
     {
         AssetBundleLoad.InitLevelMapDic();
         var loader = BundleLoader.For(Runtime);
+        StartEveryLoad(loader);
         var bundles = new List<AssetBundle>();
         if (AssetBundleLoad.LevelAudio.Count == 0)
         {
@@ -46,6 +47,20 @@ public sealed class AssetBundleLoadInBackground : Component
         }
         IsDone = true;
         Runtime.Destroy(GameObject);
+    }
+
+    /// <summary>Starts every bundle still needed at once, so the workers make the clips side by side.</summary>
+    private static void StartEveryLoad(BundleLoader loader)
+    {
+        if (AssetBundleLoad.OpenManifest(loader) is not { } manifest)
+            return;
+        if (AssetBundleLoad.LevelAudio.Count == 0)
+            foreach (var name in AssetBundleLoad.BundlesContaining(manifest.Manifest, AssetBundleLoad.AUDIO_BUNDLE_MARK))
+                loader.LoadAsync(name);
+        foreach (var (group, _) in LevelMapTable.MusicGroups)
+            if (!AssetBundleLoad.HaveloadedMusic(group))
+                foreach (var name in AssetBundleLoad.BundlesContaining(manifest.Manifest, group))
+                    loader.LoadAsync(name);
     }
 
     /// <summary>The selected bundles at once, then the dependencies of those that loaded, each waited for.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Goldfront.Content.Sounds;
 using Goldfront.Engine.Bundles;
 using Goldfront.Engine.Core;
 using Goldfront.Engine.Rendering;
@@ -10,6 +11,22 @@ namespace Goldfront.Presentation.Sound;
 /// <summary>How a game's sound is set up: its bundles and the sound player's template, then the loads at start.</summary>
 public static class GameSounds
 {
+    /// <summary>The game's own clips; they are data, made once per process and shared by every game it runs.</summary>
+    public static SoundLibrary Library { get; } = new();
+
+    /// <summary>Every clip of the library in the bundle that files it.</summary>
+    public static IReadOnlyList<BundledClip> ClipsOf(SoundLibrary library)
+    {
+        var clips = new List<BundledClip>();
+        foreach (var bundle in library.Bundles)
+            foreach (var clipName in bundle.ClipNames)
+                clips.Add(new BundledClip(bundle.Name, clipName, () => library.GetClip(clipName)));
+        return clips;
+    }
+
+    /// <summary>Registers the game's own bundles and the sound player.</summary>
+    public static void Register(Runtime runtime) => Register(runtime, ClipsOf(Library));
+
     /// <summary>
     /// Adds the bundles of the clips and the sound player's template to the runtime, and sends the stores' sounds
     /// through the sound player.

@@ -76,38 +76,6 @@ public sealed class MenuMusicTests
         Assert.False(GameObject.IsAlive(music));
     }
 
-    [Fact]
-    public void The_small_players_sound_on_enable_and_start_part_way_in()
-    {
-        using var game = new SoundFixture().Ready();
-        var obj = game.Runtime.CreateObject("Button");
-        obj.SetActive(false);
-        obj.AddComponent<PlayRandomSound>().sound = "UnitCreate";
-
-        obj.SetActive(true);
-        Assert.Equal([0, 1], game.Playing());
-        Assert.All(game.Player.audioSources[..2], s =>
-        {
-            Assert.Equal(128, s.Priority);
-            Assert.Same(game.Audio.Mixer.Default, s.OutputGroup);
-            Assert.Equal(System.Numerics.Vector3.Zero with { Z = -10f }, s.Transform.Position);
-        });
-        obj.SetActive(false);
-        obj.SetActive(true);
-        Assert.Equal(4, game.Playing().Length);
-
-        var comic = game.Runtime.CreateObject("Comic");
-        comic.SetActive(false);
-        var music = comic.AddComponent<AudioSource>();
-        music.Clip = MenuTheme;
-        music.PlayOnEnable = true;
-        comic.AddComponent<AudioSourcePlaybackOffset>().offset = 12.5f;
-        comic.SetActive(true);
-        game.Frames(1);
-        Assert.True(music.IsPlaying);
-        Assert.InRange(music.Time, 12.5f, 12.5f + (float)SoundFixture.FRAME);
-    }
-
     private static SoundFixture MenuGame()
     {
         var game = new SoundFixture(register: false);

@@ -1,0 +1,34 @@
+using Goldfront.Presentation;
+using Goldfront.Presentation.Sound;
+using Goldfront.Tests.Content.Sounds;
+
+namespace Goldfront.Tests.Presentation.Sound;
+
+[Collection(SoundCollection.NAME)]
+public sealed class GameSoundsTests
+{
+    [Fact]
+    public void The_games_own_bundles_load_at_start_into_every_sound_list_and_every_levels_music()
+    {
+        using var game = new SoundFixture(register: false);
+        GameSounds.Register(game.Runtime);
+        var loading = GameSounds.Start(game.Runtime);
+
+        var deadline = DateTime.UtcNow.AddMinutes(2);
+        while (!loading.IsDone && DateTime.UtcNow < deadline)
+        {
+            game.Frames(1);
+            Thread.Sleep(5);
+        }
+
+        Assert.True(loading.IsDone);
+        Assert.Equal(SoundNames.Played.Concat(SoundNames.Chosen).Order(StringComparer.Ordinal),
+            AssetBundleLoad.LevelAudio.Keys.Order(StringComparer.Ordinal));
+        Assert.Equal(SoundNames.Music.Select(m => m.Piece).Order(StringComparer.Ordinal),
+            AssetBundleLoad.LevelMusicDic.Keys.Order(StringComparer.Ordinal));
+        Assert.All(LevelMapTable.Rows, row => Assert.NotNull(AssetBundleLoad.GetBgMusic(0, row.Key)));
+
+        game.Play("BUTTON_Spring_Press_mono", group: SoundManager.MIXER_GROUP.UI);
+        Assert.Equal("BUTTON_Spring_Press_mono_1", game.Player.audioSources[0].Clip!.Name);
+    }
+}
