@@ -5,9 +5,10 @@ using Goldfront.Engine.Core;
 namespace Goldfront.Presentation;
 
 /// <summary>
-/// Loads the sound lists and then every music group on workers when the game starts, so every scene has its sounds
-/// and no screen stalls while a clip is made. A screen that loads a group itself in the meantime takes over the
-/// pending load and nothing is filed twice. The object is kept across scene loads and goes when it is done.
+/// Makes every sound and music bundle on workers when the game starts and files the sound lists, then each music
+/// group, as they come in, so every scene has its sounds and no screen stalls while a clip is made. A screen that
+/// loads a group itself in the meantime takes over the pending load and nothing is filed twice. The object is kept
+/// across scene loads and goes when it is done.
 /// </summary>
 public sealed class AssetBundleLoadInBackground : Component
 {
