@@ -4,6 +4,7 @@ using Goldfront.Content.Scenes;
 using Goldfront.Engine.Core;
 using Goldfront.Engine.Diagnostics;
 using Goldfront.PlayerData;
+using Goldfront.Presentation.Sound;
 
 namespace Goldfront;
 
@@ -18,14 +19,17 @@ public static class GoldfrontGame
         LevelBackdrops.Register(runtime.Resources);
         CampaignLevels.Register(runtime.Resources);
         runtime.Scenes.Register(GameScene.NAME, GameScene.Build);
+        GameSounds.Register(runtime);
     }
 
     /// <summary>
-    /// Loads the first scene. Until the menus exist that is the battle of the campaign slot's current level; in
+    /// Starts the sound (the stored setting, the sound player, the sound lists and music loading in the background)
+    /// and loads the first scene. Until the menus exist that is the battle of the campaign slot's current level; in
     /// developer mode <paramref name="developerLevel"/> (the level's template name, such as "Level7") picks another.
     /// </summary>
     public static void Start(Runtime runtime, string? developerLevel = null)
     {
+        GameSounds.Start(runtime);
         CampaignData.Load();
         Game.levelToLoad = CampaignLevels.Name(Math.Clamp(CampaignData.level, 1, CampaignLevels.COUNT));
         if (developerLevel != null)

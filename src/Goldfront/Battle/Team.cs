@@ -5,6 +5,7 @@ using Goldfront.Engine.Rendering;
 using Goldfront.Modes;
 using Goldfront.PlayerData;
 using Goldfront.Presentation;
+using Goldfront.Presentation.Sound;
 using Goldfront.Units;
 
 namespace Goldfront.Battle;

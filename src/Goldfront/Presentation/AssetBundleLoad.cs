@@ -1,3 +1,4 @@
+using Goldfront.Battle;
 using Goldfront.Engine.Audio;
 
 namespace Goldfront.Presentation;
@@ -45,23 +46,24 @@ public static partial class AssetBundleLoad
     }
 
     /// <summary>
-    /// The level's key in the level map table: the level's name after its first "/" ("Tournament/Level3" gives
-    /// "Level3", "Dadadur Edaza/DadadurEdaza" gives "DadadurEdaza"), or the whole name without one.
+    /// The battle level's key in the level map table: <see cref="Game.levelToLoad"/> after its first "/"
+    /// ("Tournament/Level3" gives "Level3", "Dadadur Edaza/DadadurEdaza" gives "DadadurEdaza"), or all of it without one.
     /// </summary>
-    public static string GetKeyLevelname(string levelToLoad)
+    public static string GetKeyLevelname()
     {
-        var slash = levelToLoad.IndexOf('/');
-        return slash < 0 ? levelToLoad : levelToLoad[(slash + 1)..];
+        var level = Game.levelToLoad;
+        var slash = level.IndexOf('/');
+        return slash < 0 ? level : level[(slash + 1)..];
     }
 
     /// <summary>
     /// The level's battle music (type 0) or its alternative music (any other type), or null when the level is not in
     /// the table, it has no such music, or the music's group is not loaded yet.
     /// </summary>
-    public static AudioClip? GetBgMusic(int type, string levelToLoad)
+    public static AudioClip? GetBgMusic(int type)
     {
         InitLevelMapDic();
-        if (!LevelMapDic.TryGetValue(GetKeyLevelname(levelToLoad), out var row))
+        if (!LevelMapDic.TryGetValue(GetKeyLevelname(), out var row))
             return null;
         var name = row[type == 0 ? LevelMapTable.BATTLE_MUSIC : LevelMapTable.ALTERNATIVE_MUSIC];
         return LevelMusicDic.GetValueOrDefault(name);

@@ -4,6 +4,7 @@ using Goldfront.Engine.Core;
 using Goldfront.Engine.Input;
 using Goldfront.Engine.Rendering;
 using Goldfront.Platform;
+using Goldfront.Presentation.Sound;
 
 namespace Goldfront.Presentation;
 

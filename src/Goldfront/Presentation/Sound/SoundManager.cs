@@ -1,7 +1,7 @@
 using System.Numerics;
+using Goldfront.Battle;
 using Goldfront.Engine.Audio;
 using Goldfront.Engine.Core;
-using Goldfront.Engine.Rendering;
 using Goldfront.Engine.Resources;
 
 namespace Goldfront.Presentation.Sound;
@@ -69,7 +69,10 @@ public sealed class SoundManager : Component
         var template = runtime.Resources.Load(RESOURCE);
         if (template == null)
             return;
-        runtime.Instantiate(template).Name = RESOURCE;
+        var obj = runtime.Instantiate(template);
+        obj.Name = RESOURCE;
+        // Kept from the start, so a scene loaded before the player's first frame does not take it away.
+        runtime.KeepAcrossLoads(obj);
     }
 
     /// <summary>
@@ -89,11 +92,10 @@ public sealed class SoundManager : Component
             return;
         if (!AssetBundleLoad.LevelAudio.TryGetValue(sound, out var clips) || clips.Count == 0)
             return;
-        var camera = player.Runtime.GetSystem<RenderWorld>()?.MainCamera;
-        if (onlyIfOnScreen && !IsOnScreen(camera, position.X))
+        if (onlyIfOnScreen && !IsOnScreen(position.X))
             return;
         var clip = clips[player.variantRandom.Next(clips.Count)];
-        var at = new Vector3(position.X, position.Y, camera?.Transform.Position.Z ?? 0f);
+        var at = new Vector3(position.X, position.Y, Game.CameraPosition.Z);
         var group = player.GetMixerGroup(mixerGroup);
 
         var chosen = player.FirstIdleSource() ?? player.FirstLessImportantSource(priority);
@@ -142,17 +144,12 @@ public sealed class SoundManager : Component
         hasInit = false;
     }
 
-    /// <summary>
-    /// The screen spans the main camera's x plus or minus half the visible width, both ends included. Without a
-    /// camera there is no screen to leave, so the sound plays.
-    /// </summary>
-    private static bool IsOnScreen(Camera? camera, float x)
+    /// <summary>The screen spans the main camera's x plus or minus half the visible width, both ends included.</summary>
+    private static bool IsOnScreen(float x)
     {
-        if (camera == null)
-            return true;
-        var centre = camera.Transform.Position.X;
-        var screenWidth = 2f * camera.OrthographicSize * camera.Aspect;
-        return x >= centre - screenWidth / 2f && x <= centre + screenWidth / 2f;
+        var centre = Game.CameraPosition.X;
+        var w = Game.ScreenWidth;
+        return x >= centre - w / 2f && x <= centre + w / 2f;
     }
 
     private static void Play(AudioSource source, AudioClip clip, Vector3 position, AudioMixerGroup? group, int priority,

@@ -1,3 +1,5 @@
+using Goldfront.Battle;
+using Goldfront.Engine.Audio;
 using Goldfront.Presentation;
 using Goldfront.Presentation.Sound;
 
@@ -65,12 +67,13 @@ public sealed class AssetBundleLoadTests
     public void A_levels_music_comes_from_its_row_once_its_group_is_loaded(string level, int type, string? music)
     {
         using var game = new SoundFixture();
-        Assert.Null(AssetBundleLoad.GetBgMusic(type, level));
+        Game.levelToLoad = level;
+        Assert.Null(AssetBundleLoad.GetBgMusic(type));
 
         foreach (var (group, _) in LevelMapTable.MusicGroups)
             AssetBundleLoad.LoadABLevelBgMusic(group);
 
-        Assert.Equal(music, AssetBundleLoad.GetBgMusic(type, level)?.Name);
+        Assert.Equal(music, AssetBundleLoad.GetBgMusic(type)?.Name);
     }
 
     [Fact]
@@ -80,9 +83,9 @@ public sealed class AssetBundleLoadTests
         foreach (var (group, _) in LevelMapTable.MusicGroups)
             AssetBundleLoad.LoadABLevelBgMusic(group);
 
-        var withAlternative = LevelMapTable.Rows.Where(r => AssetBundleLoad.GetBgMusic(1, r.Key) != null).Select(r => r.Key);
+        var withAlternative = LevelMapTable.Rows.Where(r => MusicOf(r.Key, 1) != null).Select(r => r.Key);
         Assert.Equal(["Level2", "Level12"], withAlternative);
-        Assert.All(LevelMapTable.Rows, r => Assert.NotNull(AssetBundleLoad.GetBgMusic(0, r.Key)));
+        Assert.All(LevelMapTable.Rows, r => Assert.NotNull(MusicOf(r.Key, 0)));
     }
 
     [Fact]
@@ -150,5 +153,11 @@ public sealed class AssetBundleLoadTests
         // The player was made at start, so the first sound of the game is heard.
         game.Play("UnitCreate");
         Assert.Equal(2, game.Playing().Length);
+    }
+
+    internal static AudioClip? MusicOf(string level, int type)
+    {
+        Game.levelToLoad = level;
+        return AssetBundleLoad.GetBgMusic(type);
     }
 }

@@ -26,7 +26,7 @@ public sealed class GameSoundsTests
             AssetBundleLoad.LevelAudio.Keys.Order(StringComparer.Ordinal));
         Assert.Equal(SoundNames.Music.Select(m => m.Piece).Order(StringComparer.Ordinal),
             AssetBundleLoad.LevelMusicDic.Keys.Order(StringComparer.Ordinal));
-        Assert.All(LevelMapTable.Rows, row => Assert.NotNull(AssetBundleLoad.GetBgMusic(0, row.Key)));
+        Assert.All(LevelMapTable.Rows, row => Assert.NotNull(AssetBundleLoadTests.MusicOf(row.Key, 0)));
 
         game.Play("BUTTON_Spring_Press_mono", group: SoundManager.MIXER_GROUP.UI);
         Assert.Equal("BUTTON_Spring_Press_mono_1", game.Player.audioSources[0].Clip!.Name);

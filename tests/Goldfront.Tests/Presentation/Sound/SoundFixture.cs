@@ -1,4 +1,5 @@
 using System.Numerics;
+using Goldfront.Battle;
 using Goldfront.Engine.Audio;
 using Goldfront.Engine.Bundles;
 using Goldfront.Engine.Core;
@@ -150,5 +151,6 @@ internal sealed class SoundFixture : IDisposable
         MenuMusic.instance = null;
         PlayerDataReset.ForgetLoadedState();
         MasterVolume.Value = 1f;
+        Game.levelToLoad = Game.FIRST_LEVEL;
     }
 }
