@@ -5,10 +5,10 @@ using Goldfront.Engine.Core;
 namespace Goldfront.Presentation;
 
 /// <summary>
-/// Makes every sound and music bundle on workers when the game starts and files the sound lists, then each music
-/// group, as they come in, so every scene has its sounds and no screen stalls while a clip is made. A screen that
-/// loads a group itself in the meantime takes over the pending load and nothing is filed twice. The object is kept
-/// across scene loads and goes when it is done.
+/// Makes every sound and music bundle on workers and files the sound lists, then each music group, as they come in,
+/// so no screen stalls while a clip is made. A screen that loads a group itself in the meantime (or the start-up,
+/// which waits for the sound lists) takes over the pending load and nothing is filed twice. The object is kept across
+/// scene loads and goes when it is done.
 /// </summary>
 public sealed class AssetBundleLoadInBackground : Component
 {
@@ -16,8 +16,11 @@ public sealed class AssetBundleLoadInBackground : Component
 
     public bool IsDone { get; private set; }
 
+    /// <summary>Starts making every bundle still needed at once; they are filed from the next frame on.</summary>
     public static AssetBundleLoadInBackground Begin(Runtime runtime)
     {
+        AssetBundleLoad.InitLevelMapDic();
+        StartEveryLoad(BundleLoader.For(runtime));
         var obj = runtime.CreateObject(NAME);
         runtime.KeepAcrossLoads(obj);
         return obj.AddComponent<AssetBundleLoadInBackground>();
@@ -27,9 +30,7 @@ public sealed class AssetBundleLoadInBackground : Component
 
     private IEnumerator LoadAll()
     {
-        AssetBundleLoad.InitLevelMapDic();
         var loader = BundleLoader.For(Runtime);
-        StartEveryLoad(loader);
         var bundles = new List<AssetBundle>();
         if (AssetBundleLoad.LevelAudio.Count == 0)
         {
@@ -50,7 +51,7 @@ public sealed class AssetBundleLoadInBackground : Component
         Runtime.Destroy(GameObject);
     }
 
-    /// <summary>Starts every bundle still needed at once, so the workers make the clips side by side.</summary>
+    /// <summary>Starts every bundle still needed, the sounds first, so the workers make the clips side by side.</summary>
     private static void StartEveryLoad(BundleLoader loader)
     {
         if (AssetBundleLoad.OpenManifest(loader) is not { } manifest)

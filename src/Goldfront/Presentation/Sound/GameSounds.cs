@@ -39,15 +39,17 @@ public static class GameSounds
     }
 
     /// <summary>
-    /// Applies the stored sound setting, makes the sound player and starts loading the sound lists and the music in
-    /// the background, so the first scenes already sound.
+    /// Applies the stored sound setting, makes the sound player and loads the sound lists, their bundles made side by
+    /// side, so the first scene already sounds; the music goes on loading in the background.
     /// </summary>
     public static AssetBundleLoadInBackground Start(Runtime runtime)
     {
         SoundSettingsData.Load();
         MasterVolume.ApplyTo(runtime);
         SoundManager.Init();
-        return AssetBundleLoadInBackground.Begin(runtime);
+        var loading = AssetBundleLoadInBackground.Begin(runtime);
+        AssetBundleLoad.LoadABAudio();
+        return loading;
     }
 
     private static void PlayStoreSound(StoreSound sound)

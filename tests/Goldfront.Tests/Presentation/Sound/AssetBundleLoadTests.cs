@@ -120,11 +120,12 @@ public sealed class AssetBundleLoadTests
     }
 
     [Fact]
-    public void Loading_at_start_runs_on_workers_polled_by_a_routine_and_a_screens_own_load_takes_over()
+    public void Background_loading_runs_on_workers_polled_by_a_routine_and_a_screens_own_load_takes_over()
     {
         using var gate = new ManualResetEventSlim();
         using var game = new SoundFixture(gate: gate);
-        var loading = GameSounds.Start(game.Runtime);
+        SoundManager.Init();
+        var loading = AssetBundleLoadInBackground.Begin(game.Runtime);
 
         game.Frames(5);
         Assert.False(loading.IsDone);
@@ -150,7 +151,6 @@ public sealed class AssetBundleLoadTests
         game.Frames(1);
         Assert.Null(game.Runtime.Find(AssetBundleLoadInBackground.NAME));
 
-        // The player was made at start, so the first sound of the game is heard.
         game.Play("UnitCreate");
         Assert.Equal(2, game.Playing().Length);
     }

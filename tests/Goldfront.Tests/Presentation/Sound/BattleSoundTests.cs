@@ -13,11 +13,7 @@ public sealed class BattleSoundTests : IDisposable
     [Fact]
     public void A_battle_started_with_its_sound_hears_the_scroll_open_and_a_refused_build()
     {
-        using var battle = new BattleFixture(register: runtime =>
-        {
-            GameSounds.Start(runtime);
-            AssetBundleLoad.LoadABAudio();
-        });
+        using var battle = new BattleFixture(register: runtime => GameSounds.Start(runtime));
         var player = SoundManager.instance!;
         Assert.Contains(player.audioSources, s => s.IsPlaying && s.Clip!.Name.StartsWith("ScrollOpen", StringComparison.Ordinal));
 
