@@ -1,7 +1,9 @@
 using System.Diagnostics;
 using Goldfront.Desktop.Audio;
+using Goldfront.Desktop.Control;
 using Goldfront.Desktop.Input;
 using Goldfront.Desktop.Rendering;
+using Goldfront.Desktop.Scenes;
 using Goldfront.Desktop.Showcase;
 using Goldfront.Desktop.Text;
 using Goldfront.Engine.Core;
@@ -19,20 +21,25 @@ namespace Goldfront.Desktop;
 /// <see cref="Runtime.Tick"/> of the real frame time (the runtime runs its own fixed steps), then draws the world
 /// through the main camera and the overlay passes over it. The world camera keeps its height in world units, so a
 /// wider window shows more of the world and nothing is ever stretched.
-/// <para>Escape closes the window while no scene is active (nothing else can take the back key then).</para>
+/// <para>Escape closes the window while no scene is active (nothing else can take the back key then). When the window
+/// loses focus the game is told, and what was held counts as released.</para>
+/// <para>With --control the window also obeys commands on standard input (see <see cref="HostOptions.Usage"/>).</para>
 /// <para>With a frame limit (--frames or --screenshot) every frame counts as 1/60 s, so what is drawn after N frames
 /// does not depend on the machine's speed.</para>
 /// </summary>
 public sealed class DesktopHost : Game
 {
     private const double FixedFrameSeconds = 1.0 / 60.0;
-    private const int WarmFrames = 60;
+    private const string ScreenshotCommand = "screenshot ";
+    private const string QuitCommand = "quit";
     public const string LogFileName = "goldfront.log";
 
     private readonly Action<DesktopHost>? startGame;
     private readonly GraphicsDeviceManager graphics;
     private readonly DesktopInput input = new();
+    private readonly CommandChannel? commands;
     private FrameRenderer? frameRenderer;
+    private string? requestedScreenshot;
     private bool resizing;
     private bool clickRead;
     private bool screenshotFailed;
@@ -42,7 +49,7 @@ public sealed class DesktopHost : Game
 
     /// <param name="options">The command line.</param>
     /// <param name="startGame">Sets up the game in the host's runtime once the window and fonts are ready; without it
-    /// (or with --showcase) the built-in showcase is shown.</param>
+    /// the built-in showcase is shown, and --scene shows a built-in scene in its place.</param>
     public DesktopHost(HostOptions options, Action<DesktopHost>? startGame = null)
     {
         Options = options;
@@ -60,6 +67,8 @@ public sealed class DesktopHost : Game
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = "Goldfront";
+        if (options.Control)
+            commands = CommandChannel.ListenTo(Console.In);
     }
 
     public HostOptions Options { get; }
@@ -78,8 +87,13 @@ public sealed class DesktopHost : Game
     public int ExitCode => screenshotFailed ? 1 : 0;
 
     /// <summary>Opens the window and runs until it closes; returns the process exit code. Failures are logged.</summary>
-    public static int Run(HostOptions options, Action<DesktopHost>? startGame = null)
+    public static int Run(HostOptions options, Action<DesktopHost>? startGame = null) => Run(options, startGame, out _);
+
+    /// <summary>Opens the window and runs until it closes, then hands back what a frame cost after warm-up (null when
+    /// the run had no frame limit or ended early); returns the process exit code. Failures are logged.</summary>
+    public static int Run(HostOptions options, Action<DesktopHost>? startGame, out FrameStatistics? steadyState)
     {
+        steadyState = null;
         OpenLog(DataFolder.Resolve(options.DataDirectory));
         try
         {
@@ -92,6 +106,7 @@ public sealed class DesktopHost : Game
             using var host = new DesktopHost(options, startGame);
             host.Run();
             Log.Info($"Window closed after {host.FramesDrawn} frames.");
+            steadyState = host.SteadyState;
             return host.ExitCode;
         }
         catch (Exception e)
@@ -119,10 +134,12 @@ public sealed class DesktopHost : Game
         frameRenderer = new FrameRenderer(GraphicsDevice, fonts);
         TextMeasure.Install(frameRenderer.Text.Measure);
         DesktopAudio.Start(Runtime);
-        if (startGame == null || Options.Showcase)
-            ShowcaseScene.Build(Runtime);
-        else
+        if (Options.Scene is { } scene)
+            BuiltInScenes.Build(scene, Runtime);
+        else if (startGame != null)
             startGame(this);
+        else
+            ShowcaseScene.Build(Runtime);
         var pp = GraphicsDevice.PresentationParameters;
         Log.Info($"Window open: {pp.BackBufferWidth}x{pp.BackBufferHeight}, " +
                  $"fonts: {string.Join(", ", fonts.LoadedFiles.Select(Path.GetFileName))}.");
@@ -140,7 +157,7 @@ public sealed class DesktopHost : Game
                      $"window pixel ({input.WindowPointer.X}, {input.WindowPointer.Y}).");
             clickRead = true;
         }
-        if (input.EscapePressed && Runtime.Scenes.ActiveSceneName.Length == 0)
+        if (input.EscapePressed && Runtime.Scenes.ActiveSceneName.Length == 0 || TakeCommands())
         {
             Exit();
             return;
@@ -154,12 +171,17 @@ public sealed class DesktopHost : Game
         var (width, height) = BackBufferSize();
         frameRenderer!.Draw(Runtime.RequireSystem<RenderWorld>(), width, height);
         FramesDrawn++;
-        if (FramesDrawn > WarmFrames)
+        if (FramesDrawn > Options.WarmFrames)
             frameTicksSinceWarm += Stopwatch.GetTimestamp() - frameStarted;
         if (FramesDrawn == 1)
             Log.Info("First frame drawn.");
-        if (FramesDrawn == WarmFrames)
+        if (FramesDrawn == Options.WarmFrames)
             allocatedAtWarmFrame = GC.GetAllocatedBytesForCurrentThread();
+        if (requestedScreenshot is { } requested)
+        {
+            requestedScreenshot = null;
+            ScreenCapture.TrySavePng(GraphicsDevice, requested);
+        }
         if (Options.FrameLimit is { } limit && FramesDrawn >= limit)
         {
             MeasureSteadyState();
@@ -174,6 +196,13 @@ public sealed class DesktopHost : Game
         base.Draw(gameTime);
     }
 
+    protected override void OnDeactivated(object sender, EventArgs args)
+    {
+        input.OnFocusLost();
+        Log.Info("Window lost focus.");
+        base.OnDeactivated(sender, args);
+    }
+
     protected override void UnloadContent()
     {
         frameRenderer?.Dispose();
@@ -181,12 +210,30 @@ public sealed class DesktopHost : Game
         base.UnloadContent();
     }
 
+    /// <summary>Obeys the commands received since the last frame; true when one asks to close the window.</summary>
+    private bool TakeCommands()
+    {
+        if (commands == null)
+            return false;
+        while (commands.TryTake(out var line))
+        {
+            if (line == QuitCommand)
+                return true;
+            if (line.StartsWith(ScreenshotCommand, StringComparison.Ordinal) && line.Length > ScreenshotCommand.Length)
+                requestedScreenshot = Path.GetFullPath(line[ScreenshotCommand.Length..].Trim());
+            else
+                Log.Warning($"Unknown command \"{line}\"; the window takes \"{ScreenshotCommand}FILE\" and \"{QuitCommand}\".");
+        }
+        return false;
+    }
+
     /// <summary>Measures and logs what the frames after warm-up cost on the window thread.</summary>
     private void MeasureSteadyState()
     {
-        if (allocatedAtWarmFrame < 0 || FramesDrawn <= WarmFrames)
+        var warmFrames = Options.WarmFrames;
+        if (allocatedAtWarmFrame < 0 || FramesDrawn <= warmFrames)
             return;
-        var frames = FramesDrawn - WarmFrames;
+        var frames = FramesDrawn - warmFrames;
         SteadyState = new FrameStatistics(
             (GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarmFrame) / frames,
             Stopwatch.GetElapsedTime(0, frameTicksSinceWarm).TotalMilliseconds / frames,

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Goldfront.Desktop.Scenes;
 
 namespace Goldfront.Desktop;
 
@@ -15,8 +16,11 @@ public sealed record HostOptions
           --width W           window width in pixels (default 1280)
           --height H          window height in pixels (default 720)
           --level NAME        with --dev, play this level (a template name such as Level7)
-          --showcase          show the built-in drawing showcase instead of the game
+          --scene NAME        show a built-in scene instead of the game: showcase, ui or world
+          --showcase          the same as --scene showcase
           --click-test        log each mouse click read, exit after the first
+          --control           take commands from standard input, one a line:
+                              "screenshot FILE" saves the next frame as PNG, "quit" closes the window
         """;
 
     public string? ScreenshotPath { get; init; }
@@ -35,12 +39,21 @@ public sealed record HostOptions
 
     public int Height { get; init; } = 720;
 
-    public bool Showcase { get; init; }
+    /// <summary>The built-in scene to show (see <see cref="BuiltInScenes"/>), or null for the game.</summary>
+    public string? Scene { get; init; }
+
+    public bool Showcase => Scene == BuiltInScenes.Showcase;
 
     /// <summary>The level named with --level; honoured only in developer mode.</summary>
     public string? Level { get; init; }
 
     public bool ClickTest { get; init; }
+
+    /// <summary>True when commands are read from standard input (see <see cref="Control.CommandChannel"/>).</summary>
+    public bool Control { get; init; }
+
+    /// <summary>Frames drawn before the steady-state cost is measured; the pools of a large scene need longer.</summary>
+    public int WarmFrames { get; init; } = 60;
 
     /// <summary>The frame count after which the host closes itself, or null to run until the player quits.</summary>
     public int? FrameLimit => ScreenshotPath != null || FramesGiven ? Frames : null;
@@ -65,10 +78,18 @@ public sealed record HostOptions
                     options = options with { DeveloperMode = true };
                     break;
                 case "--showcase":
-                    options = options with { Showcase = true };
+                    options = options with { Scene = BuiltInScenes.Showcase };
+                    break;
+                case "--scene":
+                    if (Value() is not { } scene || !BuiltInScenes.Names.Contains(scene))
+                        return Fail(out error, $"--scene needs one of: {string.Join(", ", BuiltInScenes.Names)}.");
+                    options = options with { Scene = scene };
                     break;
                 case "--click-test":
                     options = options with { ClickTest = true };
+                    break;
+                case "--control":
+                    options = options with { Control = true };
                     break;
                 case "--screenshot":
                     if (Value() is not { } file)

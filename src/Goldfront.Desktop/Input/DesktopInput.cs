@@ -7,11 +7,17 @@ namespace Goldfront.Desktop.Input;
 
 /// <summary>
 /// Reads the keyboard, mouse and typed text once a frame and hands them to the game's input feed. Mouse positions
-/// are turned to the game's convention: origin at the bottom left, y up. The wheel is counted in notches.
+/// are turned to the game's convention: origin at the bottom left, y up. The wheel is counted in notches. When the
+/// window loses focus the game is told, and whatever was held then counts as released until it is let go.
 /// </summary>
 internal sealed class DesktopInput
 {
     private const float WheelUnitsPerNotch = 120f;
+    private const int LeftIndex = 0;
+    private const int RightIndex = 1;
+    private const int MiddleIndex = 2;
+    private const int EscapeIndex = 3;
+    private const int FirstKeyIndex = 4;
 
     private readonly char[] typed = new char[64];
     private int typedCount;
@@ -20,6 +26,7 @@ internal sealed class DesktopInput
     private bool escapeWasDown;
     private bool leftWasDown;
     private readonly int[] pressesSeen = new int[4];
+    private readonly FocusRelease focus = new(FirstKeyIndex + KeyMap.Pairs.Length);
 
     /// <summary>True in the frame the Escape key went down.</summary>
     public bool EscapePressed { get; private set; }
@@ -39,17 +46,21 @@ internal sealed class DesktopInput
             typed[typedCount++] = e.Character;
     }
 
+    /// <summary>The window lost focus; the next <see cref="Pump"/> tells the game.</summary>
+    public void OnFocusLost() => focus.Lose();
+
     public void Pump(IInputFeed? feed, int screenWidth, int screenHeight)
     {
+        var focusLost = focus.TakeLoss();
         var keyboard = Keyboard.GetState();
         var mouse = Mouse.GetState();
-        var escapeDown = keyboard.IsKeyDown(Keys.Escape);
+        var escapeDown = focus.Filter(EscapeIndex, keyboard.IsKeyDown(Keys.Escape));
         EscapePressed = escapeDown && !escapeWasDown;
         escapeWasDown = escapeDown;
         // A press the poll missed (released before this frame) still counts as down for this one frame.
-        var leftDown = mouse.LeftButton == ButtonState.Pressed | PressedSinceLastFrame(1);
-        var rightDown = mouse.RightButton == ButtonState.Pressed | PressedSinceLastFrame(3);
-        var middleDown = mouse.MiddleButton == ButtonState.Pressed | PressedSinceLastFrame(2);
+        var leftDown = focus.Filter(LeftIndex, mouse.LeftButton == ButtonState.Pressed | PressedSinceLastFrame(1));
+        var rightDown = focus.Filter(RightIndex, mouse.RightButton == ButtonState.Pressed | PressedSinceLastFrame(3));
+        var middleDown = focus.Filter(MiddleIndex, mouse.MiddleButton == ButtonState.Pressed | PressedSinceLastFrame(2));
         LeftClicked = leftDown && !leftWasDown;
         leftWasDown = leftDown;
         WindowPointer = new Point(mouse.X, mouse.Y);
@@ -61,11 +72,14 @@ internal sealed class DesktopInput
         if (feed != null)
         {
             feed.SubmitScreenSize(screenWidth, screenHeight);
-            foreach (var (device, game) in KeyMap.Pairs)
-                feed.SubmitKey(game, keyboard.IsKeyDown(device));
+            var pairs = KeyMap.Pairs;
+            for (var i = 0; i < pairs.Length; i++)
+                feed.SubmitKey(pairs[i].Game, focus.Filter(FirstKeyIndex + i, keyboard.IsKeyDown(pairs[i].Device)));
             feed.SubmitMouse(PointerPosition, leftDown, rightDown, middleDown, wheel);
             for (var i = 0; i < typedCount; i++)
                 feed.SubmitText(typed[i]);
+            if (focusLost)
+                feed.SubmitFocusLost();
         }
         typedCount = 0;
     }

@@ -9,7 +9,8 @@ namespace Goldfront.Desktop.Rendering;
 
 /// <summary>
 /// Draws a frame: the world's draw list through the main camera, then every overlay pass in screen pixels, all into
-/// one batch so the whole frame is a handful of draw calls. The frame is drawn into a multisampled target and then
+/// one batch so the whole frame is a handful of draw calls. A clipped command (a scroll area's viewport) is drawn
+/// through a scissor rectangle; neighbouring commands with the same clip stay in one call. The frame is drawn into a multisampled target and then
 /// copied to the window, which smooths the edges of shapes; where the driver has no multisampled targets it is
 /// drawn straight to the window.
 /// </summary>
@@ -73,7 +74,7 @@ internal sealed class FrameRenderer : IDisposable
             var background = camera.BackgroundColor;
             device.Clear(new XnaColor(background.R, background.G, background.B, 1f));
             var toPixels = camera.WorldToPixelsYDown();
-            Paint(world.BuildWorldList(), toPixels, height / (2f * camera.OrthographicSize));
+            Paint(world.BuildWorldList(), toPixels, height / (2f * camera.OrthographicSize), width, height);
         }
         else
         {
@@ -81,7 +82,7 @@ internal sealed class FrameRenderer : IDisposable
         }
         var overlays = world.Overlays;
         for (var i = 0; i < overlays.Count; i++)
-            Paint(overlays[i].Build(width, height), NumericsMatrix.Identity, 1f);
+            Paint(overlays[i].Build(width, height), NumericsMatrix.Identity, 1f, width, height);
         batch.End(width, height);
     }
 
@@ -114,13 +115,19 @@ internal sealed class FrameRenderer : IDisposable
         return smoothTarget;
     }
 
-    private void Paint(DrawList list, in NumericsMatrix toPixels, float unitsToPixels)
+    private void Paint(DrawList list, in NumericsMatrix toPixels, float unitsToPixels, int width, int height)
     {
         var vertices = list.Vertices;
         var indices = list.Indices;
         var texts = list.Texts;
         foreach (ref readonly var command in list.Commands)
         {
+            if (!command.Clipped)
+                batch.Clip = null;
+            else if (ClipRectangle.TryToPixels(command.ClipMin, command.ClipMax, toPixels, width, height, out var clip))
+                batch.Clip = clip;
+            else
+                continue;
             if (command.Kind == DrawCommandKind.Text)
             {
                 Text.Draw(texts[command.TextIndex], toPixels, unitsToPixels, batch);
@@ -133,5 +140,6 @@ internal sealed class FrameRenderer : IDisposable
                 batch.AddTriangles(command, vertices, indices, textures.Get(data),
                     data.Repeat ? SamplerState.LinearWrap : SamplerState.LinearClamp, toPixels);
         }
+        batch.Clip = null;
     }
 }

@@ -9,8 +9,9 @@ namespace Goldfront.Desktop.Rendering;
 
 /// <summary>
 /// Collects a whole frame's triangles in screen pixels (y down) and draws them from one dynamic vertex buffer, one
-/// draw call per run of the same texture. Flat-colour triangles sample a white corner that every glyph atlas carries,
-/// so shapes and text in between them stay in one run. Premultiplied alpha throughout.
+/// draw call per run of the same texture and clip. Flat-colour triangles sample a white corner that every glyph atlas
+/// carries, so shapes and text in between them stay in one run. What is added while <see cref="Clip"/> is set is
+/// drawn through a scissor rectangle. Premultiplied alpha throughout.
 /// </summary>
 internal sealed class PrimitiveBatch : IFontStashRenderer2, IDisposable
 {
@@ -23,6 +24,7 @@ internal sealed class PrimitiveBatch : IFontStashRenderer2, IDisposable
 
     private readonly GraphicsDevice device;
     private readonly BasicEffect effect;
+    private readonly RasterizerState scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private readonly List<Texture2D> whiteCornered = [];
     private VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[8192];
     private int[] indices = new int[16384];
@@ -44,6 +46,9 @@ internal sealed class PrimitiveBatch : IFontStashRenderer2, IDisposable
     /// <summary>Draw calls made by the last <see cref="End"/>.</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>The scissor rectangle (target pixels) for what is added from now on; null draws unclipped.</summary>
+    public Rectangle? Clip { get; set; }
+
     /// <summary>Makes an atlas texture whose top-left corner is white, to hand to a font system.</summary>
     public Texture2D CreateAtlas()
     {
@@ -62,6 +67,7 @@ internal sealed class PrimitiveBatch : IFontStashRenderer2, IDisposable
         vertexCount = 0;
         indexCount = 0;
         batchCount = 0;
+        Clip = null;
     }
 
     /// <summary>Adds one triangle run of a draw list, its points placed by <paramref name="toPixels"/>.</summary>
@@ -124,13 +130,21 @@ internal sealed class PrimitiveBatch : IFontStashRenderer2, IDisposable
         device.Indices = indexBuffer;
         device.BlendState = BlendState.AlphaBlend;
         device.DepthStencilState = DepthStencilState.None;
-        device.RasterizerState = RasterizerState.CullNone;
         effect.Projection = Matrix.CreateOrthographicOffCenter(0, width, height, 0, 0, -1);
         for (var i = 0; i < batchCount; i++)
         {
             ref readonly var batch = ref batches[i];
             if (batch.IndexCount == 0)
                 continue;
+            if (batch.Clip is { } clip)
+            {
+                device.RasterizerState = scissored;
+                device.ScissorRectangle = clip;
+            }
+            else
+            {
+                device.RasterizerState = RasterizerState.CullNone;
+            }
             effect.Texture = batch.Texture;
             effect.CurrentTechnique.Passes[0].Apply();
             device.SamplerStates[0] = batch.Sampler;
@@ -143,6 +157,7 @@ internal sealed class PrimitiveBatch : IFontStashRenderer2, IDisposable
     {
         vertexBuffer?.Dispose();
         indexBuffer?.Dispose();
+        scissored.Dispose();
         effect.Dispose();
         foreach (var atlas in whiteCornered)
             atlas.Dispose();
@@ -153,20 +168,23 @@ internal sealed class PrimitiveBatch : IFontStashRenderer2, IDisposable
         if (batchCount > 0)
         {
             ref var last = ref batches[batchCount - 1];
-            if (last.Texture == texture && (last.Sampler == sampler || last.IndexCount == 0))
+            if (last.IndexCount == 0)
             {
-                last.Sampler = sampler;
+                // Nothing was drawn through the last run yet: take it over rather than leave an empty call.
+                last = new Batch { Texture = texture, Sampler = sampler, Clip = Clip, IndexStart = indexCount };
                 return;
             }
+            if (last.Texture == texture && last.Sampler == sampler && last.Clip == Clip)
+                return;
         }
         if (batchCount == batches.Length)
             Array.Resize(ref batches, batches.Length * 2);
-        batches[batchCount++] = new Batch { Texture = texture, Sampler = sampler, IndexStart = indexCount };
+        batches[batchCount++] = new Batch { Texture = texture, Sampler = sampler, Clip = Clip, IndexStart = indexCount };
     }
 
     private void UseForFlatColour()
     {
-        if (batchCount > 0 && whiteCornered.Contains(batches[batchCount - 1].Texture))
+        if (batchCount > 0 && batches[batchCount - 1].Clip == Clip && whiteCornered.Contains(batches[batchCount - 1].Texture))
             return;
         Use(whiteCornered[0], SamplerState.LinearClamp);
     }
@@ -209,6 +227,7 @@ internal sealed class PrimitiveBatch : IFontStashRenderer2, IDisposable
     {
         public Texture2D Texture;
         public SamplerState Sampler;
+        public Rectangle? Clip;
         public int IndexStart;
         public int IndexCount;
     }

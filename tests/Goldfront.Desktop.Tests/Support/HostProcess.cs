@@ -41,10 +41,13 @@ public sealed class HostProcess : IDisposable
                         "(xvfb-run -a -s \"-screen 0 1920x1080x24\" dotnet test ...), as the test script does.");
     }
 
+    /// <param name="arguments">The host's command line; with --control the test can <see cref="Send"/> it commands.</param>
     public static HostProcess Start(IEnumerable<string> arguments, Action<IDictionary<string, string?>>? environment = null)
     {
+        var list = arguments.ToList();
         var start = new ProcessStartInfo("dotnet")
         {
+            RedirectStandardInput = list.Contains("--control"),
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
@@ -52,12 +55,32 @@ public sealed class HostProcess : IDisposable
         };
         start.ArgumentList.Add("exec");
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Goldfront.Desktop.dll"));
-        foreach (var argument in arguments)
+        foreach (var argument in list)
             start.ArgumentList.Add(argument);
         start.Environment["ALSOFT_DRIVERS"] = "null";
         environment?.Invoke(start.Environment);
         return new HostProcess(Process.Start(start) ?? throw new InvalidOperationException("The host did not start."));
     }
+
+    /// <summary>Sends one command line to a host started with --control.</summary>
+    public void Send(string command)
+    {
+        process.StandardInput.WriteLine(command);
+        process.StandardInput.Flush();
+    }
+
+    /// <summary>Asks a host started with --control for a picture of its next frame and loads it.</summary>
+    public Picture Screenshot(string path, TimeSpan timeout)
+    {
+        Send("screenshot " + path);
+        WaitForLine($"Screenshot saved: {path} ", timeout);
+        return Picture.Load(path);
+    }
+
+    /// <summary>The window system's id of the host's window (the first one it shows).</summary>
+    public string WindowId() =>
+        Tool.Run("xdotool", TimeSpan.FromSeconds(10), "search", "--sync", "--pid", Id.ToString())
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries)[0].Trim();
 
     /// <summary>Waits for the process to end; fails with its output if it does not within the time.</summary>
     public int WaitForExit(TimeSpan timeout)
