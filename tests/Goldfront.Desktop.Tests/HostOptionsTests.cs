@@ -30,6 +30,18 @@ public class HostOptionsTests
         Assert.True(options.ClickTest);
     }
 
+    [Theory]
+    [InlineData("showcase")]
+    [InlineData("ui")]
+    [InlineData("world")]
+    public void A_built_in_scene_is_chosen_by_name(string scene)
+    {
+        var options = HostOptions.Parse(["--scene", scene, "--control"], out _)!;
+
+        Assert.Equal(scene, options.Scene);
+        Assert.True(options.Control);
+    }
+
     [Fact]
     public void A_screenshot_alone_is_taken_after_120_frames()
     {
@@ -47,6 +59,9 @@ public class HostOptionsTests
     [InlineData("--height", "99999999999")]
     [InlineData("--data")]
     [InlineData("--fullscreen")]
+    [InlineData("--scene")]
+    [InlineData("--scene", "battle")]
+    [InlineData("--scene", "../ui")]
     public void Mistakes_are_refused_with_a_reason(params string[] args)
     {
         Assert.Null(HostOptions.Parse(args, out var error));

@@ -72,6 +72,36 @@ public class InterfaceWindowTests
         Assert.DoesNotContain("No font has a glyph", host.Output);
     }
 
+    [Fact]
+    public void A_press_broken_off_by_the_window_losing_focus_is_no_click_and_the_next_click_counts()
+    {
+        HostProcess.RequireDisplay();
+        Assert.True(Tool.IsInstalled("xdotool"), "xdotool is not installed (apt-get install xdotool): it delivers the test's clicks.");
+        Assert.True(Tool.IsInstalled("xwininfo"), "xwininfo is not installed (apt-get install x11-utils): it names the screen's root window.");
+        using var temp = new TempFolder();
+        using var host = HostProcess.Start(["--scene", BuiltInScenes.Interface, "--control", "--data", temp.Path]);
+        host.WaitForLine("First frame drawn.", Patience);
+        var window = host.WindowId();
+        var root = Tool.Run("xwininfo", TimeSpan.FromSeconds(10), "-root").Split('\n')
+            .First(line => line.Contains("Window id:", StringComparison.Ordinal)).Split(' ', StringSplitOptions.RemoveEmptyEntries)[3];
+        Tool.Run("xdotool", TimeSpan.FromSeconds(10), "windowfocus", window);
+
+        Pointer(window, Scene.ButtonRect.Center.X, Scene.ButtonRect.Center.Y);
+        Tool.Run("xdotool", TimeSpan.FromSeconds(10), "mousedown", "1");
+        host.WaitForLine("Button pressed.", Patience);
+        Tool.Run("xdotool", TimeSpan.FromSeconds(10), "windowfocus", root);
+        host.WaitForLine("Window lost focus.", Patience);
+        Tool.Run("xdotool", TimeSpan.FromSeconds(10), "mouseup", "1");
+        var away = host.Screenshot(temp.File("away.png"), Patience);
+        AssertColour(away, ButtonEdge(), Scene.ButtonColor * Scene.ButtonTints.Highlighted, "button, no longer pressed");
+
+        Tool.Run("xdotool", TimeSpan.FromSeconds(10), "windowfocus", window, "sleep", "0.2", "click", "1");
+        host.WaitForLine("Button clicked: 1", Patience);
+        host.Send("quit");
+        Assert.Equal(0, host.WaitForExit(Patience));
+        Assert.Equal(1, host.Output.Split("Button clicked").Length - 1);
+    }
+
     private static void Pointer(string window, float canvasX, float canvasY)
     {
         var (x, y) = Screen.FromCanvas(canvasX, canvasY);
