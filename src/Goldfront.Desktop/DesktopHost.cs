@@ -46,6 +46,7 @@ public sealed class DesktopHost : Game
     private long allocatedAtWarmFrame = -1;
     private long frameStarted;
     private long frameTicksSinceWarm;
+    private long updateTicksSinceWarm;
 
     /// <param name="options">The command line.</param>
     /// <param name="startGame">Sets up the game in the host's runtime once the window and fonts are ready; without it
@@ -163,6 +164,9 @@ public sealed class DesktopHost : Game
             return;
         }
         Runtime.Tick(Options.FrameLimit != null ? FixedFrameSeconds : gameTime.ElapsedGameTime.TotalSeconds);
+        // This frame is drawn as number FramesDrawn + 1, and counts once past the warm-up.
+        if (FramesDrawn >= Options.WarmFrames)
+            updateTicksSinceWarm += Stopwatch.GetTimestamp() - frameStarted;
         base.Update(gameTime);
     }
 
@@ -237,9 +241,11 @@ public sealed class DesktopHost : Game
         SteadyState = new FrameStatistics(
             (GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarmFrame) / frames,
             Stopwatch.GetElapsedTime(0, frameTicksSinceWarm).TotalMilliseconds / frames,
+            Stopwatch.GetElapsedTime(0, updateTicksSinceWarm).TotalMilliseconds / frames,
             frameRenderer!.DrawCalls);
         Log.Info($"Steady state: {SteadyState.BytesPerFrame} bytes allocated and {SteadyState.MillisecondsPerFrame:0.00} ms " +
-                 $"of work per frame, {SteadyState.DrawCalls} draw calls in the last frame, {frameRenderer.Samples} samples per pixel.");
+                 $"of work per frame ({SteadyState.UpdateMillisecondsPerFrame:0.00} ms of it input and the engine's frame), " +
+                 $"{SteadyState.DrawCalls} draw calls in the last frame, {frameRenderer.Samples} samples per pixel.");
     }
 
     private (int Width, int Height) BackBufferSize()
