@@ -158,7 +158,7 @@ public sealed class DesktopHost : Game
                      $"window pixel ({input.WindowPointer.X}, {input.WindowPointer.Y}).");
             clickRead = true;
         }
-        if (input.EscapePressed && Runtime.Scenes.ActiveSceneName.Length == 0 || TakeCommands())
+        if ((input.EscapePressed && Runtime.Scenes.ActiveSceneName.Length == 0) || TakeCommands())
         {
             Exit();
             return;
