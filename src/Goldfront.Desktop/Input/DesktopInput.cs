@@ -63,8 +63,8 @@ internal sealed class DesktopInput
         var middleDown = focus.Filter(MiddleIndex, mouse.MiddleButton == ButtonState.Pressed | PressedSinceLastFrame(2));
         LeftClicked = leftDown && !leftWasDown;
         leftWasDown = leftDown;
-        WindowPointer = new Point(mouse.X, mouse.Y);
-        PointerPosition = new Vector2(mouse.X, screenHeight - 1 - mouse.Y);
+        WindowPointer = SdlButtonWatch.TryGetLastMotion(out var moved) ? moved : new Point(mouse.X, mouse.Y);
+        PointerPosition = new Vector2(WindowPointer.X, screenHeight - 1 - WindowPointer.Y);
         var wheel = wheelKnown ? (mouse.ScrollWheelValue - lastWheel) / WheelUnitsPerNotch : 0f;
         lastWheel = mouse.ScrollWheelValue;
         wheelKnown = true;
