@@ -17,6 +17,7 @@ public sealed class AchievementsMenu : Component, ILocalisedText
     public const int Columns = 2;
 
     private readonly List<AchievementCard> cards = [];
+    private InputSystem? input;
 
     /// <summary>The scroll list's content, which the cards fill.</summary>
     public RectTransform? content;
@@ -36,6 +37,7 @@ public sealed class AchievementsMenu : Component, ILocalisedText
 
     protected override void Start()
     {
+        input = Runtime.GetSystem<InputSystem>();
         if (content == null)
             return;
         var contents = AchievementsMenuContent.BuildCards();
@@ -62,7 +64,7 @@ public sealed class AchievementsMenu : Component, ILocalisedText
 
     protected override void Update()
     {
-        if (Runtime.GetSystem<InputSystem>()?.BackPressed == true)
+        if (input?.BackPressed == true)
             MainMenuButton();
     }
 

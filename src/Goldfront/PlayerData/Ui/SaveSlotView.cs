@@ -1,7 +1,9 @@
 using System.Globalization;
+using System.Numerics;
 using Goldfront.Engine.Core;
 using Goldfront.Engine.Diagnostics;
 using Goldfront.Engine.Mathematics;
+using Goldfront.Engine.Rendering;
 using Goldfront.Engine.UI;
 
 namespace Goldfront.PlayerData.Ui;
@@ -184,11 +186,36 @@ public sealed class SaveSlotView : Component, ILocalisedText
         map.ShadowDepth = 0f;
         map.PassPointerThrough();
         map.RectTransform.Stretch();
+        var marks = UiObjects.CreateRect(picture, "MapMarks").Stretch(10f, 10f, 10f, 10f);
+        marks.GameObject.AddComponent(new UiCustomGraphic { Drawer = DrawMapMarks });
         var plus = PanelView.Create(picture, "PlusDisc", UiPalette.Green, UiPalette.GreenDark, 4f, 40f);
         plus.PassPointerThrough();
         plus.RectTransform.SetAnchor(UiAnchor.Center).SetSize(80f, 80f);
         IconView.Create(plus.RectTransform, "Plus", UiIcon.Plus, 46f, UiPalette.Parchment);
         return picture.GameObject;
+    }
+
+    /// <summary>A blank campaign map: faint hills, a dotted road from the home statue and the enemy's mark.</summary>
+    private static void DrawMapMarks(DrawList list, Matrix3x2 localToList, Rect rect, Color color)
+    {
+        var pen = VectorPen.ForThisThread.Begin(list, localToList, color);
+        pen.Push(Matrix3x2.CreateScale(rect.Width, rect.Height) * Matrix3x2.CreateTranslation(rect.Min));
+        var ink = UiPalette.GoldDark with { A = 0.45f };
+        for (var i = 0; i < 4; i++)
+        {
+            var x = 0.14f + i * 0.24f;
+            var y = i % 2 == 0 ? 0.72f : 0.22f;
+            pen.Polygon([new(x - 0.06f, y), new(x + 0.06f, y), new(x, y + 0.14f)], ink);
+        }
+        for (var i = 0; i < 13; i++)
+        {
+            var t = i / 12f;
+            var at = new Vector2(0.08f + 0.84f * t, 0.45f + 0.18f * MathF.Sin(t * MathF.Tau * 1.2f));
+            pen.Ellipse(at, 0.008f, 0.014f, ink);
+        }
+        pen.Line(new Vector2(0.89f, 0.52f), new Vector2(0.95f, 0.64f), 0.012f, UiPalette.Red with { A = 0.6f });
+        pen.Line(new Vector2(0.89f, 0.64f), new Vector2(0.95f, 0.52f), 0.012f, UiPalette.Red with { A = 0.6f });
+        pen.Pop();
     }
 
     private static GameObject ConfirmDeletionPanel(RectTransform card, SaveSlotView view)
