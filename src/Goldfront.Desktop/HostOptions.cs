@@ -16,7 +16,8 @@ public sealed record HostOptions
           --width W           window width in pixels (default 1280)
           --height H          window height in pixels (default 720)
           --level NAME        with --dev, play this level (a template name such as Level7)
-          --scene NAME        show a built-in scene instead of the game: showcase, ui or world
+          --scene NAME        show a built-in scene instead of the game: showcase, ui or world;
+                              with --dev, also one of the game's scenes (such as Achievements)
           --showcase          the same as --scene showcase
           --click-test        log each mouse click read, exit after the first
           --control           take commands from standard input, one a line:
@@ -43,6 +44,9 @@ public sealed record HostOptions
     public string? Scene { get; init; }
 
     public bool Showcase => Scene == BuiltInScenes.Showcase;
+
+    /// <summary>The game's scene named with --scene, opened first instead of the battle; developer mode only.</summary>
+    public string? GameScene { get; init; }
 
     /// <summary>The level named with --level; honoured only in developer mode.</summary>
     public string? Level { get; init; }
@@ -81,9 +85,9 @@ public sealed record HostOptions
                     options = options with { Scene = BuiltInScenes.Showcase };
                     break;
                 case "--scene":
-                    if (Value() is not { } scene || !BuiltInScenes.Names.Contains(scene))
-                        return Fail(out error, $"--scene needs one of: {string.Join(", ", BuiltInScenes.Names)}.");
-                    options = options with { Scene = scene };
+                    if (Value() is not { } scene)
+                        return Fail(out error, SceneChoice);
+                    options = BuiltInScenes.Names.Contains(scene) ? options with { Scene = scene } : options with { GameScene = scene };
                     break;
                 case "--click-test":
                     options = options with { ClickTest = true };
@@ -125,8 +129,13 @@ public sealed record HostOptions
                     return Fail(out error, $"Unknown option \"{arg}\".");
             }
         }
+        if (options.GameScene != null && !options.DeveloperMode)
+            return Fail(out error, SceneChoice);
         return options;
     }
+
+    private static string SceneChoice =>
+        $"--scene needs one of: {string.Join(", ", BuiltInScenes.Names)}; with --dev, also a scene of the game.";
 
     private static bool TryCount(string? text, int minimum, out int value) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value) && value >= minimum && value <= 100_000;

@@ -21,6 +21,6 @@ public static class Program
     {
         PlayerPrefs.Use(new PreferenceStore(host.DataFolderPath));
         GoldfrontGame.Register(host.Runtime);
-        GoldfrontGame.Start(host.Runtime, host.Options.Level);
+        GoldfrontGame.Start(host.Runtime, host.Options.Level, host.Options.GameScene);
     }
 }

@@ -1,9 +1,13 @@
 using Goldfront.Battle;
 using Goldfront.Content.Levels;
 using Goldfront.Content.Scenes;
+using Goldfront.Content.Texts;
 using Goldfront.Engine.Core;
 using Goldfront.Engine.Diagnostics;
+using Goldfront.Engine.Localisation;
+using Goldfront.Platform;
 using Goldfront.PlayerData;
+using Goldfront.PlayerData.Ui;
 using Goldfront.Presentation.Sound;
 
 namespace Goldfront;
@@ -19,17 +23,22 @@ public static class GoldfrontGame
         LevelBackdrops.Register(runtime.Resources);
         CampaignLevels.Register(runtime.Resources);
         runtime.Scenes.Register(GameScene.NAME, GameScene.Build);
+        AchievementsScene.Register(runtime);
+        PlayerDataUi.Register(runtime);
         GameSounds.Register(runtime);
     }
 
     /// <summary>
-    /// Starts the sound (the stored setting, the sound player, the sound lists and music loading in the background)
-    /// and loads the first scene. Until the menus exist that is the battle of the campaign slot's current level; in
-    /// developer mode <paramref name="developerLevel"/> (the level's template name, such as "Level7") picks another.
+    /// Starts the sound (the stored setting, the sound player, the sound lists and music loading in the background),
+    /// loads the texts and the stored language, and loads the first scene. Until the menus exist that is the battle of
+    /// the campaign slot's current level; in developer mode <paramref name="developerLevel"/> (the level's template
+    /// name, such as "Level7") picks another, and <paramref name="developerScene"/> opens a scene of the game instead.
     /// </summary>
-    public static void Start(Runtime runtime, string? developerLevel = null)
+    public static void Start(Runtime runtime, string? developerLevel = null, string? developerScene = null)
     {
         GameSounds.Start(runtime);
+        PlayerDataTerms.Load();
+        Engine.Localisation.Localisation.UseStore(new PreferenceLanguageStore(PlayerPrefs.Store));
         CampaignData.Load();
         Game.levelToLoad = CampaignLevels.Name(Math.Clamp(CampaignData.level, 1, CampaignLevels.COUNT));
         if (developerLevel != null)
@@ -38,6 +47,16 @@ public static class GoldfrontGame
                 Game.levelToLoad = developerLevel;
             else
                 Log.Warning("A level can be chosen only in developer mode; playing the campaign's level.");
+        }
+        if (developerScene != null)
+        {
+            if (runtime.DeveloperMode && runtime.Scenes.IsRegistered(developerScene))
+            {
+                runtime.Scenes.LoadScene(developerScene);
+                return;
+            }
+            Log.Warning($"No scene \"{developerScene}\" can be opened (developer mode only; the game's scenes are " +
+                        $"{string.Join(", ", runtime.Scenes.RegisteredNames)}); playing the campaign's level.");
         }
         runtime.Scenes.LoadScene(GameScene.NAME);
     }

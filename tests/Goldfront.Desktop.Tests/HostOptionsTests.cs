@@ -43,6 +43,15 @@ public class HostOptionsTests
     }
 
     [Fact]
+    public void In_developer_mode_another_scene_name_opens_that_scene_of_the_game()
+    {
+        var options = HostOptions.Parse(["--scene", "Achievements", "--dev"], out _)!;
+
+        Assert.Equal("Achievements", options.GameScene);
+        Assert.Null(options.Scene);
+    }
+
+    [Fact]
     public void A_screenshot_alone_is_taken_after_120_frames()
     {
         Assert.Equal(120, HostOptions.Parse(["--screenshot", "a.png"], out _)!.FrameLimit);
@@ -62,6 +71,8 @@ public class HostOptionsTests
     [InlineData("--scene")]
     [InlineData("--scene", "battle")]
     [InlineData("--scene", "../ui")]
+    [InlineData("--scene", "Achievements")]
+    [InlineData("--dev", "--scene")]
     public void Mistakes_are_refused_with_a_reason(params string[] args)
     {
         Assert.Null(HostOptions.Parse(args, out var error));

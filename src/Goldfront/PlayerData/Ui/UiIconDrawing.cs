@@ -43,7 +43,7 @@ public static class UiIconDrawing
     }
 
     /// <summary>A wooden chest with brass bands and a lock plate; an open one glows and shows its gold.</summary>
-    public static void Chest(VectorPen pen, bool open)
+    private static void Chest(VectorPen pen, bool open)
     {
         pen.Ellipse(new Vector2(0f, -0.8f), 0.86f, 0.12f, UiPalette.Shadow);
         if (open)
@@ -83,7 +83,7 @@ public static class UiIconDrawing
         pen.Rect(new Vector2(-0.02f, -0.16f), new Vector2(0.02f, -0.02f), UiPalette.Ink);
     }
 
-    public static void Gem(VectorPen pen)
+    private static void Gem(VectorPen pen)
     {
         pen.Polygon([new(-0.78f, 0.25f), new(-0.42f, 0.66f), new(0.42f, 0.66f), new(0.78f, 0.25f)], GemLight);
         pen.Polygon([new(-0.78f, 0.25f), new(0.78f, 0.25f), new(0f, -0.82f)], UiPalette.Gem);
@@ -94,7 +94,7 @@ public static class UiIconDrawing
             UiPalette.GemDark, closed: true);
     }
 
-    public static void Clock(VectorPen pen)
+    private static void Clock(VectorPen pen)
     {
         pen.Circle(new Vector2(0.04f, -0.06f), 0.9f, UiPalette.Shadow);
         pen.Circle(Vector2.Zero, 0.9f, UiPalette.GoldDark);
@@ -111,7 +111,7 @@ public static class UiIconDrawing
         pen.Circle(Vector2.Zero, 0.08f, UiPalette.Red);
     }
 
-    public static void Hourglass(VectorPen pen)
+    private static void Hourglass(VectorPen pen)
     {
         var glass = new Color(0.85f, 0.93f, 1f, 0.45f);
         pen.Polygon([new(-0.46f, 0.7f), new(0.46f, 0.7f), new(0.04f, 0.02f), new(-0.04f, 0.02f)], glass);
@@ -137,7 +137,7 @@ public static class UiIconDrawing
         pen.RoundedRect(new Vector2(-0.3f, -0.56f), new Vector2(0.3f, -0.38f), 0.04f, light);
     }
 
-    public static void Lock(VectorPen pen, Color body, Color keyhole)
+    private static void Lock(VectorPen pen, Color body, Color keyhole)
     {
         pen.Arc(new Vector2(0f, 0.18f), 0.36f, 0f, MathF.PI, 0.17f, body);
         pen.Line(new Vector2(-0.36f, 0.18f), new Vector2(-0.36f, 0.02f), 0.17f, body);

@@ -41,6 +41,23 @@ public sealed class AchievementPopupViewTests : PlayerDataTestBase
     }
 
     [Fact]
+    public void The_popup_carries_on_across_a_scene_load()
+    {
+        rig.Runtime.Scenes.Register("Elsewhere", _ => { });
+        Unlock(AchievementType.SWORD_JUMP);
+        Unlock(AchievementType.DROP_OFF_GOLD);
+        rig.TickSeconds(1f);
+
+        rig.Runtime.Scenes.LoadScene("Elsewhere");
+        rig.TickSeconds(1f);
+        Assert.Equal("Sword Jump", Popup().title.Value);
+        rig.TickSeconds(7f);
+
+        Assert.Equal("Drop Off Gold", Popup().title.Value);
+        Assert.Equal(1f, Popup().Shown);
+    }
+
+    [Fact]
     public void The_banner_draws_the_achievements_words_above_every_other_interface()
     {
         var screen = rig.Canvas();
