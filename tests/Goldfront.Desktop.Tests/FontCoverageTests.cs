@@ -25,6 +25,15 @@ public class FontCoverageTests
     }
 
     [Fact]
+    public void Every_character_of_the_game_s_text_tables_has_a_glyph()
+    {
+        var texts = Goldfront.Content.Texts.PlayerDataTerms.EnglishTexts.Values
+            .Concat(Goldfront.Content.Texts.PlayerDataTerms.ChineseTexts.Values);
+        var missing = ShippedFonts.Missing(texts);
+        Assert.True(missing.Count == 0, "No glyph for: " + ShippedFonts.Describe(missing));
+    }
+
+    [Fact]
     public void A_character_no_font_has_is_found_once_and_the_box_drawn_instead_exists()
     {
         var missing = ShippedFonts.Set.FindMissing(["a\uE000b\uE000", "\uE000"]);
