@@ -68,6 +68,7 @@ public partial class Unit
         }
         team = newTeam;
         health = maxHealth;
+        hasDied = false;
         lastRunCommand = Now;
         ai = new Ai(this);
         hasInited = true;
@@ -85,9 +86,11 @@ public partial class Unit
         SoundManager.PlayRandomSound(spawnSound, Transform.Position, 1.5f, false, 1, SoundManager.MIXER_GROUP.DEFAULT);
         healthBar?.SetColour(isPlayersArmy);
         SetStar(false);
-        if (skeletonRenderer != null)
-            Game.SetRenderLayer(skeletonRenderer.GameObject, Transform.Position.Y);
+        UpdateDepth();
     }
+
+    /// <summary>Draws the unit at the depth of its feet; the skeleton and bar, its children, follow.</summary>
+    private void UpdateDepth() => Game.SetRenderLayer(GameObject, Transform.Position.Y);
 
     /// <summary>Run when the player selects the unit: sound, selection ring and the selected pose.</summary>
     public void SelectedUnit()
@@ -123,8 +126,7 @@ public partial class Unit
     public void SetPosition(Vector3 position)
     {
         Transform.Position = position;
-        if (skeletonRenderer != null)
-            Game.SetRenderLayer(skeletonRenderer.GameObject, position.Y);
+        UpdateDepth();
     }
 
     public void Garrison() => isGarrisoned = true;

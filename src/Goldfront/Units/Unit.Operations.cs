@@ -33,20 +33,20 @@ public partial class Unit
     /// <summary>Puts the five body slot attachments onto the skeleton.</summary>
     public virtual void SetSlots(SkeletonAnimation skeleton)
     {
+        SetSlot(skeleton, SLOT_ARROW, slot_arrow1);
         SetSlot(skeleton, SLOT_HELMET, slot_helm);
         SetSlot(skeleton, SLOT_WEAPON, slot_weapon);
-        SetSlot(skeleton, SLOT_ARROW, slot_arrow1);
         SetSlot(skeleton, SLOT_BAG, slot_bag);
         SetSlot(skeleton, SLOT_QUIVER, slot_quiver);
     }
 
-    /// <summary>Puts one attachment by name on a battlefield skeleton; an empty name leaves the slot alone.</summary>
+    /// <summary>Puts one attachment by name on a battlefield skeleton; "" leaves the slot, a failure is logged.</summary>
     public virtual void SetSlot(SkeletonAnimation skeleton, string slotName, string attachmentName) =>
-        SetSlot(skeleton.Skeleton, slotName, attachmentName);
+        SetSlotAttachment(skeleton.Skeleton, slotName, attachmentName, logFailure: true);
 
-    /// <summary>Puts one attachment by name on a skeleton drawn in the menus; failures are logged.</summary>
+    /// <summary>Puts one attachment by name on a skeleton drawn in the menus.</summary>
     public virtual void SetSlot(Skeleton skeleton, string slotName, string attachmentName) =>
-        SetSlotAttachment(skeleton, slotName, attachmentName);
+        SetSlotAttachment(skeleton, slotName, attachmentName, logFailure: false);
 
     /// <summary>Dead and falling units animate at full speed whatever slows them.</summary>
     public virtual bool MustRunAtFullTimeScale() => IsDead() || IsFalling();
@@ -58,7 +58,7 @@ public partial class Unit
     public virtual void Poison(int amount) => StartPoison(amount);
 
     /// <summary>Health bar fill and visibility.</summary>
-    public virtual void UpdateHealthBar() => healthBar?.UpdateBar(this);
+    public virtual void UpdateHealthBar() => UpdateBaseHealthBar();
 
     /// <summary>Time scale of the run animations.</summary>
     public virtual float GetRunModifier() => runModifier;
