@@ -57,6 +57,8 @@ public static class PlaceholderRig
         unit.stoppingDrag = 8f;
         unit.runningDrag = 20f;
         unit.blockingDrag = 30f;
+        // A blow throws a standing unit back by about half a unit.
+        unit.attackPushPower = 30f;
         configure?.Invoke(unit);
         return obj;
     }
@@ -192,18 +194,24 @@ public static class PlaceholderRig
         new(name, new PolygonShape([new(0f, -halfWidth), new(length, -halfWidth), new(length, halfWidth), new(0f, halfWidth)],
             color, Ink, 0.015f));
 
-    /// <summary>A five-pointed star over the head of the steered unit.</summary>
+    /// <summary>A five-pointed star over the head of the steered unit: a pentagon and five points, all convex.</summary>
     private static ShapeAttachment Star(string name, Color color)
     {
-        Span<Vector2> points = stackalloc Vector2[10];
-        for (var i = 0; i < 10; i++)
+        var centre = new Vector2(0f, 1.7f);
+        Span<Vector2> inner = stackalloc Vector2[5];
+        var parts = new ShapePart[6];
+        for (var i = 0; i < 5; i++)
+            inner[i] = centre + Polar(MathF.PI / 2f + MathF.PI / 5f + i * 2f * MathF.PI / 5f, 0.07f);
+        parts[0] = new PolygonShape(inner, color);
+        for (var i = 0; i < 5; i++)
         {
-            var angle = MathF.PI / 2f + i * MathF.PI / 5f;
-            var radius = i % 2 == 0 ? 0.16f : 0.07f;
-            points[i] = new Vector2(MathF.Cos(angle) * radius, 1.7f + MathF.Sin(angle) * radius);
+            var tip = centre + Polar(MathF.PI / 2f + i * 2f * MathF.PI / 5f, 0.17f);
+            parts[i + 1] = new PolygonShape([inner[(i + 4) % 5], inner[i], tip], color);
         }
-        return new ShapeAttachment(name, new PolygonShape(points, color, Ink, 0.015f));
+        return new ShapeAttachment(name, parts);
     }
+
+    private static Vector2 Polar(float angle, float radius) => new(MathF.Cos(angle) * radius, MathF.Sin(angle) * radius);
 
     private static readonly Color Ink = Color.FromHex("#2a2118");
     private static readonly Color Flesh = Color.FromHex("#e0b48a");
