@@ -1,5 +1,6 @@
 using Goldfront.Engine.Skeletal;
 using Goldfront.Presentation;
+using Goldfront.Presentation.Sound;
 
 namespace Goldfront.Units;
 

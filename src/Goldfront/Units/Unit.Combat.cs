@@ -1,6 +1,7 @@
 using System.Numerics;
 using Goldfront.Battle;
 using Goldfront.Presentation;
+using Goldfront.Presentation.Sound;
 
 namespace Goldfront.Units;
 

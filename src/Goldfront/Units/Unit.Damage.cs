@@ -5,6 +5,7 @@ using Goldfront.Engine.Diagnostics;
 using Goldfront.PlayerData;
 using Goldfront.Presentation;
 using Goldfront.Presentation.Effects;
+using Goldfront.Presentation.Sound;
 using Goldfront.Publisher;
 
 namespace Goldfront.Units;

@@ -1,4 +1,4 @@
-using Goldfront.Presentation;
+using Goldfront.Presentation.Sound;
 
 namespace Goldfront.Units;
 

@@ -5,6 +5,7 @@ using Goldfront.Engine.Physics2D;
 using Goldfront.Engine.Skeletal;
 using Goldfront.PlayerData;
 using Goldfront.Presentation;
+using Goldfront.Presentation.Sound;
 
 namespace Goldfront.Units;
 
