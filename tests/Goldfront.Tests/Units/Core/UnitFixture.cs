@@ -53,7 +53,7 @@ internal sealed class UnitFixture : IDisposable
 
     public void Dispose() => Battle.Dispose();
 
-    private sealed class PassiveAi(Unit unit) : Ai(unit)
+    private sealed class PassiveAi(Unit unit) : Goldfront.Battle.Ai(unit)
     {
         public override void Update()
         {
