@@ -149,25 +149,16 @@ public static class PlaceholderRig
         b.Animation(BLOCK_NEUTRAL)
             .Rotate("frontarm", new FloatKey(0f, 40f), new FloatKey(0.3f, 10f))
             .Duration(1f);
-        b.Animation(DEATH)
-            .Rotate("torso", new FloatKey(0f, 0f), new FloatKey(0.6f, -85f))
-            .Translate("hip", new Vector2Key(0f, 0f, 0f), new Vector2Key(0.6f, -0.25f, -0.5f))
-            .Duration(1.5f);
-        b.Animation("Death-Headshot")
-            .Rotate("torso", new FloatKey(0f, 0f), new FloatKey(0.4f, -90f))
-            .Translate("hip", new Vector2Key(0f, 0f, 0f), new Vector2Key(0.4f, -0.3f, -0.5f))
-            .Duration(1.5f);
-        b.Animation("Death-Headshot-Forward")
-            .Rotate("torso", new FloatKey(0f, 0f), new FloatKey(0.4f, 90f))
-            .Translate("hip", new Vector2Key(0f, 0f, 0f), new Vector2Key(0.4f, 0.3f, -0.5f))
-            .Duration(1.5f);
-        foreach (var spear in (ReadOnlySpan<string>)["Death-Headshot-Spear", "Death-Headshot-Darurori-Spear", "Death-Headshot-Forward-Spear"])
-            b.Animation(spear)
-                .Rotate("torso", new FloatKey(0f, 0f), new FloatKey(0.5f, -80f))
-                .Translate("hip", new Vector2Key(0f, 0f, 0f), new Vector2Key(0.5f, -0.35f, -0.5f))
-                .Duration(1.5f);
+        // Deaths and falls turn the whole figure about the hip: back, away from the blow, or forward for a blow
+        // from behind.
+        Topple(b, DEATH, 0.6f, 85f, -0.25f);
+        Topple(b, "Death-Headshot", 0.4f, 90f, -0.3f);
+        Topple(b, "Death-Headshot-Forward", 0.4f, -90f, 0.3f);
+        Topple(b, "Death-Headshot-Spear", 0.5f, 80f, -0.35f);
+        Topple(b, "Death-Headshot-Darurori-Spear", 0.5f, 80f, -0.35f);
+        Topple(b, "Death-Headshot-Forward-Spear", 0.5f, -80f, 0.35f);
         b.Animation(FALL)
-            .Rotate("torso", new FloatKey(0f, 0f), new FloatKey(0.3f, -80f), new FloatKey(1f, -80f), new FloatKey(1.5f, 0f))
+            .Rotate("hip", new FloatKey(0f, 0f), new FloatKey(0.3f, 80f), new FloatKey(1f, 80f), new FloatKey(1.5f, 0f))
             .Translate("hip", new Vector2Key(0f, 0f, 0f), new Vector2Key(0.3f, -0.2f, -0.45f),
                 new Vector2Key(1f, -0.2f, -0.45f), new Vector2Key(1.5f, 0f, 0f));
         b.Animation(IDLE)
@@ -179,6 +170,13 @@ public static class PlaceholderRig
             .Rotate("frontarm", new FloatKey(0f, 10f), new FloatKey(0.4f, 160f), new FloatKey(1f, 10f));
         return b.Build();
     }
+
+    /// <summary>A fall to the ground that stays there: the figure turns about the hip and drops to lie flat.</summary>
+    private static void Topple(SkeletonDataBuilder b, string name, float fallTime, float angle, float slide) =>
+        b.Animation(name)
+            .Rotate("hip", new FloatKey(0f, 0f), new FloatKey(fallTime, angle))
+            .Translate("hip", new Vector2Key(0f, 0f, 0f), new Vector2Key(fallTime, slide, -0.5f))
+            .Duration(1.5f);
 
     /// <summary>A swing of the front arm with its "Hit" halfway through.</summary>
     private static void Swing(SkeletonDataBuilder b, string name, float duration, float raise) =>

@@ -1,4 +1,6 @@
 using Goldfront.Content.Rigs;
+using Goldfront.Presentation;
+using Goldfront.Presentation.Effects;
 using Goldfront.Tests.Battle;
 using Goldfront.Units;
 
@@ -43,6 +45,36 @@ public sealed class UnitCombatTests
 
         Assert.Equal(lost, before - target.health, 3);
     }
+
+    [Fact]
+    public void ABlowShowsItsNumberAndBloodOrStoneChips()
+    {
+        using var f = new UnitFixture();
+        var attacker = f.Spawn(f.Battle.Friendly, 0f);
+        var target = f.Spawn(f.Battle.Enemy, 1f);
+        var statue = f.Spawn(f.Battle.Enemy, 1.5f);
+        statue.type = Unit.Type.STATUE;
+        f.Battle.Steps(1);
+
+        target.Damage(37f, attacker.directionFacing, attacker, false, true, Unit.DAMAGE_TYPE.NORMAL, false);
+        var tick = Assert.Single(ActiveEffects<HealthTick>(EffectTemplates.HEALTH_TICK));
+        Assert.Equal("37", tick.text!.Text);
+        Assert.Equal(HealthTick.ColorOf(HealthTick.DisplayType.NORMAL), tick.text.Color);
+        Assert.Single(ActiveEffects<Blood>(EffectTemplates.BLOOD));
+
+        statue.Damage(10f, attacker.directionFacing, attacker, false, true, Unit.DAMAGE_TYPE.NORMAL, false);
+        Assert.InRange(StoneParticleSystem.instance!.particleSystem!.ParticleCount, 1, 2);
+        Assert.Single(ActiveEffects<Blood>(EffectTemplates.BLOOD));
+
+        // Damage with no inflictor (fire here) shows its number only.
+        target.Damage(5f, 1f, null, false, false, Unit.DAMAGE_TYPE.FIRE, false);
+        Assert.Contains(ActiveEffects<HealthTick>(EffectTemplates.HEALTH_TICK), t => t.text!.Text == "5" &&
+            t.text.Color == HealthTick.ColorOf(HealthTick.DisplayType.FIRE));
+        Assert.Single(ActiveEffects<Blood>(EffectTemplates.BLOOD));
+    }
+
+    private static List<T> ActiveEffects<T>(string name) where T : class =>
+        [.. AssetCache.effects[name].pool.Where(o => o.ActiveSelf).Select(o => o.GetComponent<T>()!)];
 
     [Fact]
     public void TheBlowStrikesTheAiTargetInReachElseTheNearestInFront()
