@@ -53,7 +53,7 @@ public partial class Unit
         skeleton.SetAttachment(slotName, attachmentName);
     }
 
-    /// <summary>Takes off the arrows stuck in the body: arrows hang under the unit while they stick in it.</summary>
+    /// <summary>Takes off the arrows stuck in the body; no arrow sticks in a body until the arrows exist.</summary>
     public void RemoveAllArrows()
     {
     }
