@@ -8,6 +8,7 @@ using Goldfront.Engine.Localisation;
 using Goldfront.Platform;
 using Goldfront.PlayerData;
 using Goldfront.PlayerData.Ui;
+using Goldfront.Presentation.Effects;
 using Goldfront.Presentation.Sound;
 
 namespace Goldfront;
@@ -19,6 +20,7 @@ public static class GoldfrontGame
     public static void Register(Runtime runtime)
     {
         BattleTemplates.Register(runtime.Resources);
+        EffectTemplates.Register(runtime.Resources);
         StatueTemplates.Register(runtime.Resources);
         LevelBackdrops.Register(runtime.Resources);
         CampaignLevels.Register(runtime.Resources);

@@ -36,6 +36,9 @@ public partial class Team
     public float timeOfStanceChange;
     public float lastProjectileLaunchTime;
     public float lastTeamDamagedTime;
+
+    /// <summary>The regeneration clock of this army's controlled unit.</summary>
+    public float lastHealthRegenTime;
     public readonly List<UnitBuildQueue> buildQueue = [];
     public readonly Dictionary<Unit.Type, int> numberOfUnitsInBuildQueues = [];
     public Stance stance = Stance.DEFEND;

@@ -5,6 +5,7 @@ using Goldfront.Engine.Mathematics;
 using Goldfront.Engine.Rendering;
 using Goldfront.Engine.UI;
 using Goldfront.Presentation;
+using Goldfront.Presentation.Effects;
 
 namespace Goldfront.Content.Scenes;
 
@@ -42,6 +43,7 @@ public static class GameScene
         var survivalDay = runtime.CreateObject("DadadurEdazaDay");
         var cannotSaveAndQuit = runtime.CreateObject("DadadurEdazaCanNotSaveAndQuit");
         runtime.CreateObject("UserInterface").AddComponent<UserInterface>();
+        EffectTemplates.CreateStoneParticleSystem(runtime);
 
         var gameObject = runtime.CreateObject("Game");
         var cache = gameObject.AddComponent<AssetCache>();

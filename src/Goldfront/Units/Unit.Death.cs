@@ -1,0 +1,71 @@
+using Goldfront.Presentation.Sound;
+
+namespace Goldfront.Units;
+
+public partial class Unit
+{
+    private bool hasDied;
+
+    /// <summary>The base death: out of the army at once, the death animation, and back to the pool 25 s later.</summary>
+    private void Die(bool isHeadShot, int dir, bool isSpearHeadShot)
+    {
+        // A unit dies once per life: a second death would take it out of its army twice.
+        if (hasDied)
+            return;
+        slowStartTime = float.NegativeInfinity;
+        hasBeenSlowed = false;
+        TakeOutOfBattle();
+        skeletonAnimation?.State.ClearTrack(1);
+        SetSkeletonTimeScale(1f);
+        hasBeenFrozen = false;
+        SetDrag(staticDrag);
+        var sound = (isHeadShot || isSpearHeadShot) && headShotDeathSound.Length > 0 ? headShotDeathSound : deathSound;
+        SoundManager.PlayRandomSound(sound, Transform.Position, 1.5f, false, 100, SoundManager.MIXER_GROUP.DUCK1);
+        PlayAnimation(DeathAnimation(isHeadShot, dir, isSpearHeadShot), false, 1f, 0, false);
+        Invoke(RemoveTheSwoosh, REMOVE_SWOOSH_DELAY_AFTER_DEATH);
+        Invoke(Remove, REMOVE_DELAY_AFTER_DEATH);
+    }
+
+    /// <summary>A blow that travels the way the unit faces came from behind and throws it forward.</summary>
+    private string DeathAnimation(bool isHeadShot, int dir, bool isSpearHeadShot)
+    {
+        var mirrored = skeletonAnimation?.Skeleton.FlipX ?? directionFacing == -1f;
+        var fromBehind = (dir == 1) != mirrored;
+        if (isSpearHeadShot && isHeadShot && headShotSpearDeathAnimations.Count > 0)
+            return fromBehind ? headShotSpearFrontDeathAnimation : RandomEntry(headShotSpearDeathAnimations);
+        if (isHeadShot && headShotDeathAnimations.Count > 0)
+            return fromBehind ? headShotFrontDeathAnimation : RandomEntry(headShotDeathAnimations);
+        return RandomEntry(deathAnimations);
+    }
+
+    /// <summary>Out of its army, unselected, no longer updated, at zero health, its bar hidden and its collider off.</summary>
+    private void TakeOutOfBattle()
+    {
+        if (!hasDied)
+            team?.RemoveUnit(this);
+        hasDied = true;
+        SetStar(false);
+        Enabled = false;
+        health = 0f;
+        healthBar?.Hide();
+        if (collider2d != null)
+            collider2d.Enabled = false;
+    }
+
+    /// <summary>Clears the weapon trail.</summary>
+    public void RemoveTheSwoosh()
+    {
+        if (swooshSlot != null)
+            skeletonAnimation?.Skeleton.SetAttachment(swooshSlot.Name, null);
+    }
+
+    /// <summary>Deactivates the object, which returns it to its pool.</summary>
+    public void Remove() => GameObject.SetActive(false);
+
+    /// <summary>Takes the unit out at once, with no death, sound or animation.</summary>
+    public void RemoveWithoutKilling()
+    {
+        TakeOutOfBattle();
+        Remove();
+    }
+}
