@@ -16,9 +16,10 @@ public sealed record HostOptions
           --width W           window width in pixels (default 1280)
           --height H          window height in pixels (default 720)
           --level NAME        with --dev, play this level (a template name such as Level7)
-          --scene NAME        show a built-in scene instead of the game: showcase, ui or world;
+          --scene NAME        show a built-in scene instead of the game: showcase, ui, world or lookbook;
                               with --dev, also one of the game's scenes (such as Achievements)
           --showcase          the same as --scene showcase
+          --look-book FILE    draw every unit kind in several poses (1920x1080 unless sized), save it as PNG, exit
           --click-test        log each mouse click read, exit after the first
           --control           take commands from standard input, one a line:
                               "screenshot FILE" saves the next frame as PNG, "quit" closes the window
@@ -45,6 +46,9 @@ public sealed record HostOptions
 
     public bool Showcase => Scene == BuiltInScenes.Showcase;
 
+    /// <summary>The look book of every unit kind (its picture goes to <see cref="ScreenshotPath"/>).</summary>
+    public bool LookBook => Scene == BuiltInScenes.LookBook;
+
     /// <summary>The game's scene named with --scene, opened first instead of the battle; developer mode only.</summary>
     public string? GameScene { get; init; }
 
@@ -66,6 +70,7 @@ public sealed record HostOptions
     public static HostOptions? Parse(IReadOnlyList<string> args, out string? error)
     {
         var options = new HostOptions();
+        var sized = false;
         error = null;
         for (var i = 0; i < args.Count; i++)
         {
@@ -88,6 +93,11 @@ public sealed record HostOptions
                     if (Value() is not { } scene)
                         return Fail(out error, SceneChoice);
                     options = BuiltInScenes.Names.Contains(scene) ? options with { Scene = scene } : options with { GameScene = scene };
+                    break;
+                case "--look-book":
+                    if (Value() is not { } book)
+                        return Fail(out error, "--look-book needs a file name.");
+                    options = options with { Scene = BuiltInScenes.LookBook, ScreenshotPath = Path.GetFullPath(book) };
                     break;
                 case "--click-test":
                     options = options with { ClickTest = true };
@@ -119,11 +129,13 @@ public sealed record HostOptions
                     if (!TryCount(Value(), 320, out var width))
                         return Fail(out error, "--width needs a whole number of pixels, at least 320.");
                     options = options with { Width = width };
+                    sized = true;
                     break;
                 case "--height":
                     if (!TryCount(Value(), 240, out var height))
                         return Fail(out error, "--height needs a whole number of pixels, at least 240.");
                     options = options with { Height = height };
+                    sized = true;
                     break;
                 default:
                     return Fail(out error, $"Unknown option \"{arg}\".");
@@ -131,7 +143,7 @@ public sealed record HostOptions
         }
         if (options.GameScene != null && !options.DeveloperMode)
             return Fail(out error, SceneChoice);
-        return options;
+        return options.LookBook && !sized ? options with { Width = 1920, Height = 1080 } : options;
     }
 
     private static string SceneChoice =>

@@ -1,3 +1,4 @@
+using Goldfront.Desktop.LookBook;
 using Goldfront.Desktop.Showcase;
 using Goldfront.Engine.Core;
 
@@ -9,8 +10,9 @@ public static class BuiltInScenes
     public const string Showcase = "showcase";
     public const string Interface = "ui";
     public const string World = "world";
+    public const string LookBook = "lookbook";
 
-    public static readonly IReadOnlyList<string> Names = [Showcase, Interface, World];
+    public static readonly IReadOnlyList<string> Names = [Showcase, Interface, World, LookBook];
 
     public static void Build(string name, Runtime runtime)
     {
@@ -24,6 +26,9 @@ public static class BuiltInScenes
                 break;
             case World:
                 WorldTestScene.Build(runtime);
+                break;
+            case LookBook:
+                LookBookScene.Build(runtime);
                 break;
             default:
                 throw new ArgumentException($"No built-in scene is called \"{name}\".", nameof(name));

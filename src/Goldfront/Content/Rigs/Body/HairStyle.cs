@@ -1,0 +1,9 @@
+namespace Goldfront.Content.Rigs.Body;
+
+internal enum HairStyle
+{
+    None,
+    Short,
+    Long,
+    Wild,
+}
