@@ -24,7 +24,7 @@ public static class LookBookScene
     public const float CellHeight = 2.25f;
 
     /// <summary>Figures taller than this (their weapons come on top) are shrunk to fit their cell.</summary>
-    public const float TallestFigure = 1.45f;
+    public const float TallestFigure = 1.62f;
 
     public const float LabelHeight = 0.3f;
 

@@ -44,6 +44,7 @@ public static class AnimationNames
     public const string ZombieCrawlStand = "Zombie-Crawl-Stand";
     public const string ZombieDeath = "Zombie-Death";
     public const string ZombieFall = "Zombie-Fall";
+    public const string ZombieRun = "Zombie-Run";
 
     public const string Stand = "Stand";
     public const string Run = "Run";

@@ -19,10 +19,12 @@ internal sealed class FigureRig
     private readonly Dictionary<Joint, string> bones = [];
     private readonly bool teamSkins;
 
-    public FigureRig(string name, Figure figure, FigureOptions options, bool teamSkins = true)
+    /// <summary>Makes the skeleton and draws the body in the outfit; the kind adds its gear and animations.</summary>
+    public FigureRig(string name, Figure figure, Outfit outfit, FigureOptions options, bool teamSkins = true)
     {
         Builder = new SkeletonDataBuilder(name);
         Figure = figure;
+        Outfit = outfit;
         Options = options;
         this.teamSkins = teamSkins;
         MakeBones();
@@ -36,6 +38,7 @@ internal sealed class FigureRig
             Builder.Skin(RigNames.PlayerSkin);
             Builder.Skin(RigNames.EnemySkin);
         }
+        BodyParts.Add(this, outfit);
     }
 
     /// <summary>What a figure without body slots wears on its head (horns, a crown of thorns) and holds (guts, a
@@ -49,6 +52,8 @@ internal sealed class FigureRig
     public Figure Figure { get; }
 
     public FigureOptions Options { get; }
+
+    public Outfit Outfit { get; }
 
     public float Scale => Figure.Scale;
 
@@ -141,7 +146,7 @@ internal sealed class FigureRig
         var o = Options;
         Slot("shadow", Joint.Root, "shadow");
         Slot(RigNames.StarSlot, Joint.Root, null);
-        Slot("cape", Joint.Torso, "cape");
+        Slot("cape", Joint.Torso, Outfit.Cape != null || Outfit.TeamCape ? "cape" : null);
         if (o.BodySlots)
         {
             Slot(RigNames.BagSlot, Joint.Torso, SetupOf(RigNames.BagSlot));
@@ -162,7 +167,7 @@ internal sealed class FigureRig
         if (o.BodySlots)
             Slot(HelmetSlot, Joint.Head, SetupOf(HelmetSlot));
         else
-            Slot(Headgear, Joint.Head, Headgear);
+            Slot(Headgear, Joint.Head, SetupOf(Headgear));
         Slot("upperarmNear", Joint.UpperArmNear, "upperarmNear");
         Slot("forearmNear", Joint.ForearmNear, "forearmNear");
         HandItems(Side.Near, beforeHand: true);
@@ -183,7 +188,7 @@ internal sealed class FigureRig
             if (o.BodySlots)
                 Slot(RigNames.WeaponSlot, Joint.Weapon, SetupOf(RigNames.WeaponSlot));
             else
-                Slot(Held, Joint.Weapon, Held);
+                Slot(Held, Joint.Weapon, SetupOf(Held));
             Slot(RigNames.SwooshSlot, Joint.Weapon, null);
         }
         if (arrowHere)

@@ -37,7 +37,13 @@ internal static class ArcherRig
         var prefix = elite ? "elite" : golden ? "golden" : Word;
         var bow = prefix + "_bow";
         var figure = new Figure { Bulk = 0.96f, Scale = plain ? 1f : 1.04f };
-        var rig = new FigureRig(kind.ToString(), figure, new FigureOptions
+        var outfit = elite
+            ? new Outfit { Armour = GearStyle.Steel, Pauldrons = GearStyle.Steel, Bracers = GearStyle.Steel, Trim = GearStyle.Steel, TeamCape = true }
+            : golden
+                ? new Outfit { Armour = GearStyle.Gold, Pauldrons = GearStyle.Gold, Bracers = GearStyle.Gold, Trim = GearStyle.Gold, TeamCape = true,
+                    Hair = HairStyle.Long, HairTone = Tone.Of(0.85f, 0.66f, 0.3f) }
+                : new Outfit { Bracers = Outfit.Leather, Pants = Tone.Of(0.36f, 0.4f, 0.26f), Hair = HairStyle.Long };
+        var rig = new FigureRig(kind.ToString(), figure, outfit, new FigureOptions
         {
             Aims = true,
             WeaponHand = Side.Near,
@@ -50,13 +56,6 @@ internal static class ArcherRig
                 [RigNames.QuiverSlot] = plain ? RigNames.Upgrade(Word, "quiver", 0) : prefix + "_quiver",
             },
         });
-        var outfit = elite
-            ? new Outfit { Armour = GearStyle.Steel, Pauldrons = GearStyle.Steel, Bracers = GearStyle.Steel, Trim = GearStyle.Steel, TeamCape = true }
-            : golden
-                ? new Outfit { Armour = GearStyle.Gold, Pauldrons = GearStyle.Gold, Bracers = GearStyle.Gold, Trim = GearStyle.Gold, TeamCape = true,
-                    Hair = HairStyle.Long, HairTone = Tone.Of(0.85f, 0.66f, 0.3f) }
-                : new Outfit { Bracers = Outfit.Leather, Pants = Tone.Of(0.36f, 0.4f, 0.26f), Hair = HairStyle.Long };
-        BodyParts.Add(rig, outfit);
 
         var draw = new DrawGeometry(figure);
         var wood = golden ? GearStyle.Gold : elite ? Tone.Of(0.3f, 0.26f, 0.24f) : Tone.Of(0.6f, 0.38f, 0.2f);

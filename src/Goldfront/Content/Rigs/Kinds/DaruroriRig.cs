@@ -26,7 +26,16 @@ internal static class DaruroriRig
         var prefix = gold ? "gold" : elite ? "elite" : rudezud ? "rudezud" : null;
         string Name(string slotWord) => prefix == null ? RigNames.Upgrade(Word, slotWord, 0) : $"{prefix}_{slotWord}";
         var figure = new Figure { Bulk = 1.08f, Scale = gold || elite ? 1.05f : 1f };
-        var rig = new FigureRig(kind.ToString(), figure, new FigureOptions
+        var outfit = gold
+            ? new Outfit { Armour = GearStyle.Gold, Pauldrons = GearStyle.Gold, Bracers = GearStyle.Gold, Trim = GearStyle.Gold, TeamCape = true }
+            : elite
+                ? new Outfit { Armour = GearStyle.Elite.Metal, Pauldrons = GearStyle.Elite.Metal, Bracers = GearStyle.Elite.Metal,
+                    Trim = GearStyle.Elite.Trim, TeamCape = true, Pants = Tone.Of(0.25f, 0.25f, 0.3f) }
+                : rudezud
+                    ? new Outfit { Cape = Tone.Of(0.55f, 0.42f, 0.3f), Sleeves = false, Beard = true, Hair = HairStyle.Wild,
+                        HairTone = Tone.Of(0.6f, 0.35f, 0.16f), Bracers = Outfit.Leather, Pants = Tone.Of(0.35f, 0.28f, 0.22f) }
+                    : new Outfit { Bracers = Outfit.Leather, Pauldrons = GearStyle.Bronze };
+        var rig = new FigureRig(kind.ToString(), figure, outfit, new FigureOptions
         {
             WeaponHand = Side.Far,
             ArrowHand = Side.Near,
@@ -39,16 +48,6 @@ internal static class DaruroriRig
         });
         if (plain)
             rig.AliasPlayerSkin(RigNames.DaruroriFinaleSkin);
-        var outfit = gold
-            ? new Outfit { Armour = GearStyle.Gold, Pauldrons = GearStyle.Gold, Bracers = GearStyle.Gold, Trim = GearStyle.Gold, TeamCape = true }
-            : elite
-                ? new Outfit { Armour = GearStyle.Elite.Metal, Pauldrons = GearStyle.Elite.Metal, Bracers = GearStyle.Elite.Metal,
-                    Trim = GearStyle.Elite.Trim, TeamCape = true, Pants = Tone.Of(0.25f, 0.25f, 0.3f) }
-                : rudezud
-                    ? new Outfit { Cape = Tone.Of(0.55f, 0.42f, 0.3f), Sleeves = false, Beard = true, Hair = HairStyle.Wild,
-                        HairTone = Tone.Of(0.6f, 0.35f, 0.16f), Bracers = Outfit.Leather, Pants = Tone.Of(0.35f, 0.28f, 0.22f) }
-                    : new Outfit { Bracers = Outfit.Leather, Pauldrons = GearStyle.Bronze };
-        BodyParts.Add(rig, outfit);
         var r = figure.HeadRadius;
         var upgrades = new List<SlotUpgrades>();
         if (plain)

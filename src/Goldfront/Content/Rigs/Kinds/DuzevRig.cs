@@ -18,14 +18,14 @@ internal static class DuzevRig
     public static RigSet Build(Unit.Type kind)
     {
         var figure = new Figure { Bulk = 0.97f };
-        var rig = new FigureRig(kind.ToString(), figure, new FigureOptions
-        {
-            Setup = new Dictionary<string, string> { [RigNames.WeaponSlot] = Staff, [RigNames.HelmetSlot] = Hood },
-        });
-        BodyParts.Add(rig, new Outfit
+        var outfit = new Outfit
         {
             Cut = TorsoCut.Robe, Trim = Tone.Of(0.97f, 0.97f, 0.92f), Hair = HairStyle.Short, HairTone = Tone.Of(0.55f, 0.4f, 0.25f),
             Boots = Outfit.Leather, Pants = Outfit.Linen,
+        };
+        var rig = new FigureRig(kind.ToString(), figure, outfit, new FigureOptions
+        {
+            Setup = new Dictionary<string, string> { [RigNames.WeaponSlot] = Staff, [RigNames.HelmetSlot] = Hood },
         });
         rig.Attach(RigNames.WeaponSlot, Weapons.HealerStaff(rig.Scale, Staff));
         rig.Attach(RigNames.HelmetSlot, Armour.Hood(rig.Scale, figure.HeadRadius, Tone.Of(0.95f, 0.93f, 0.86f), Hood));

@@ -25,11 +25,6 @@ internal static class GiantRig
         var prefix = leader ? "leader" : boss ? "boss" : null;
         string Name(string slotWord) => prefix == null ? RigNames.Upgrade(Word, slotWord, 0) : $"{prefix}_{slotWord}";
         var figure = Body(boss ? 2.45f : leader ? 2.12f : 1.85f);
-        var rig = new FigureRig(kind.ToString(), figure, new FigureOptions
-        {
-            GiantHelmet = true,
-            Setup = new Dictionary<string, string> { [RigNames.WeaponSlot] = Name("weapon"), [RigNames.GiantHelmetSlot] = Name("helm") },
-        });
         var outfit = new Outfit
         {
             Skin = boss ? Tone.Of(0.62f, 0.6f, 0.66f) : Tone.Of(0.86f, 0.68f, 0.52f),
@@ -47,7 +42,11 @@ internal static class GiantRig
             Trim = leader ? GearStyle.Gold : null,
             EyeTone = boss ? Tone.Flat(new Engine.Mathematics.Color(0.85f, 0.1f, 0.1f)) : Tone.Flat(Sketch.Ink),
         };
-        BodyParts.Add(rig, outfit);
+        var rig = new FigureRig(kind.ToString(), figure, outfit, new FigureOptions
+        {
+            GiantHelmet = true,
+            Setup = new Dictionary<string, string> { [RigNames.WeaponSlot] = Name("weapon"), [RigNames.GiantHelmetSlot] = Name("helm") },
+        });
         var r = figure.HeadRadius;
         var upgrades = new List<SlotUpgrades>();
         if (plain)

@@ -16,14 +16,14 @@ internal static class KingRig
     public static RigSet Build(Unit.Type kind)
     {
         var figure = new Figure { Bulk = 1.12f, Scale = 1.05f };
-        var rig = new FigureRig(kind.ToString(), figure, new FigureOptions
-        {
-            Setup = new Dictionary<string, string> { [RigNames.WeaponSlot] = Sceptre, [RigNames.HelmetSlot] = Crown },
-        });
-        BodyParts.Add(rig, new Outfit
+        var outfit = new Outfit
         {
             Cut = TorsoCut.Robe, TeamCape = true, Trim = Tone.Of(0.97f, 0.96f, 0.93f), Beard = true, HairTone = Tone.Of(0.75f, 0.72f, 0.7f),
             Bracers = GearStyle.Gold, Boots = Tone.Of(0.45f, 0.2f, 0.2f),
+        };
+        var rig = new FigureRig(kind.ToString(), figure, outfit, new FigureOptions
+        {
+            Setup = new Dictionary<string, string> { [RigNames.WeaponSlot] = Sceptre, [RigNames.HelmetSlot] = Crown },
         });
         rig.Attach(RigNames.HelmetSlot, Armour.Crown(rig.Scale, figure.HeadRadius, Crown, 1.3f));
         rig.Attach(RigNames.WeaponSlot, Weapons.Sceptre(rig.Scale, Sceptre));

@@ -21,7 +21,8 @@ internal static class MinerRig
     public static RigSet Build(Unit.Type kind)
     {
         var figure = new Figure { Bulk = 1.05f, Torso = 0.4f };
-        var rig = new FigureRig(kind.ToString(), figure, new FigureOptions
+        var outfit = new Outfit { Beard = true, Pants = Tone.Of(0.45f, 0.36f, 0.26f), Bracers = Outfit.Leather, Hair = HairStyle.Short };
+        var rig = new FigureRig(kind.ToString(), figure, outfit, new FigureOptions
         {
             Setup = new Dictionary<string, string>
             {
@@ -30,7 +31,6 @@ internal static class MinerRig
                 [RigNames.HelmetSlot] = Cap,
             },
         });
-        BodyParts.Add(rig, new Outfit { Beard = true, Pants = Tone.Of(0.45f, 0.36f, 0.26f), Bracers = Outfit.Leather, Hair = HairStyle.Short });
         rig.Attach(RigNames.HelmetSlot, LampCap(rig.Scale, figure.HeadRadius));
         var upgrades = new List<SlotUpgrades>
         {

@@ -18,15 +18,15 @@ internal static class MinionRig
         {
             Scale = 0.66f, HeadRadius = 0.2f, Bulk = 1.15f, Thigh = 0.25f, Shin = 0.23f, Torso = 0.38f, UpperArm = 0.21f, Forearm = 0.2f,
         };
-        var rig = new FigureRig(kind.ToString(), figure, new FigureOptions
-        {
-            Setup = new Dictionary<string, string> { [RigNames.WeaponSlot] = Dagger },
-        });
-        BodyParts.Add(rig, new Outfit
+        var outfit = new Outfit
         {
             Skin = Tone.Of(0.66f, 0.52f, 0.82f), Sleeves = false, Hair = HairStyle.Wild, HairTone = Tone.Of(0.22f, 0.16f, 0.3f),
             EyeTone = Tone.Flat(new Engine.Mathematics.Color(0.9f, 0.75f, 0.1f)), Boots = Tone.Of(0.3f, 0.24f, 0.35f),
             Pants = Tone.Of(0.35f, 0.28f, 0.4f),
+        };
+        var rig = new FigureRig(kind.ToString(), figure, outfit, new FigureOptions
+        {
+            Setup = new Dictionary<string, string> { [RigNames.WeaponSlot] = Dagger },
         });
         rig.Attach(RigNames.WeaponSlot, Weapons.Dagger(rig.Scale * 1.4f, GearStyle.Steel, Dagger));
         rig.Attach(RigNames.SwooshSlot, Weapons.Swoosh(rig.Scale, 0.45f));

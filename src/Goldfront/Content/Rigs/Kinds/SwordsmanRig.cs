@@ -29,10 +29,6 @@ internal static class SwordsmanRig
         var weapon = general ? "general_sword" : edaza ? "edaza_blade" : RigNames.Upgrade(Word, "weapon", 0);
         var helm = general ? "general_helm" : edaza ? "edaza_hood" : RigNames.Upgrade(Word, "helm", 0);
         var figure = new Figure { Scale = general ? 1.1f : 1f, Bulk = general ? 1.08f : 1f };
-        var rig = new FigureRig(kind.ToString(), figure, new FigureOptions
-        {
-            Setup = new Dictionary<string, string> { [RigNames.WeaponSlot] = weapon, [RigNames.HelmetSlot] = helm },
-        });
         var outfit = general
             ? new Outfit { Armour = GearStyle.Gold, Pauldrons = GearStyle.Gold, Trim = GearStyle.Gold, TeamCape = true, Beard = true,
                 Bracers = GearStyle.Gold, HairTone = Tone.Of(0.3f, 0.22f, 0.16f) }
@@ -40,7 +36,10 @@ internal static class SwordsmanRig
                 ? new Outfit { Cape = Tone.Of(0.24f, 0.27f, 0.26f), Pants = Tone.Of(0.22f, 0.22f, 0.24f), Bracers = Outfit.DarkLeather,
                     Beard = true, HairTone = Tone.Of(0.2f, 0.18f, 0.17f), Trim = Tone.Of(0.3f, 0.3f, 0.32f) }
                 : new Outfit { Bracers = Outfit.Leather };
-        BodyParts.Add(rig, outfit);
+        var rig = new FigureRig(kind.ToString(), figure, outfit, new FigureOptions
+        {
+            Setup = new Dictionary<string, string> { [RigNames.WeaponSlot] = weapon, [RigNames.HelmetSlot] = helm },
+        });
         var r = figure.HeadRadius;
         var upgrades = new List<SlotUpgrades>();
         if (general)

@@ -23,8 +23,12 @@ internal static class ZombieRig
     public static RigSet Build(Unit.Type kind)
     {
         var breed = Breed(kind);
-        var rig = new FigureRig(kind.ToString(), breed.Figure, new FigureOptions { BodySlots = false }, teamSkins: false);
-        BodyParts.Add(rig, breed.Outfit);
+        var setup = new Dictionary<string, string>();
+        if (breed.Headgear != null)
+            setup[FigureRig.Headgear] = FigureRig.Headgear;
+        if (breed.Held != null)
+            setup[FigureRig.Held] = FigureRig.Held;
+        var rig = new FigureRig(kind.ToString(), breed.Figure, breed.Outfit, new FigureOptions { BodySlots = false, Setup = setup }, teamSkins: false);
         if (breed.Headgear != null)
             rig.Attach(FigureRig.Headgear, breed.Headgear(rig));
         if (breed.Held != null)
@@ -47,7 +51,7 @@ internal static class ZombieRig
             .Add(zombie.CrawlDeath());
         var runner = kind == Unit.Type.ZOMBIE_RUNNER;
         if (runner)
-            rig.Add(zombie.Walk(ZombieRun, cycle: 0.7f, lurch: 1.6f));
+            rig.Add(moves.Run(ZombieRun, Pose.Neutral.ArmNear(95f, 10f).ArmFar(60f, 40f), cycle: 0.62f));
         rig.Add(moves.Death(ZombieDeath)).Add(moves.Fall(ZombieFall)).Add(moves.Salute(ControlUnit));
         CommonSet.AddDeaths(rig, moves);
         var walk = runner ? ZombieRun : ZombieWalk;
@@ -71,8 +75,6 @@ internal static class ZombieRig
         };
         return new RigSet(rig.Build(), looks);
     }
-
-    public const string ZombieRun = "Zombie-Run";
 
     private sealed record ZombieBreed(Figure Figure, Outfit Outfit, float Tempo = 1f, Func<FigureRig, ShapeAttachment>? Headgear = null,
         Func<FigureRig, ShapeAttachment>? Held = null);

@@ -17,19 +17,19 @@ internal static class ZuzezediRig
     public static RigSet Build(Unit.Type kind)
     {
         var figure = new Figure { Bulk = 0.95f, HeadRadius = 0.155f };
-        var rig = new FigureRig(kind.ToString(), figure, new FigureOptions
+        var outfit = new Outfit
+        {
+            Cut = TorsoCut.Robe, Beard = true, Hair = HairStyle.Long, HairTone = Tone.Of(0.88f, 0.88f, 0.9f),
+            Skin = Tone.Of(0.93f, 0.76f, 0.64f), Boots = Tone.Of(0.3f, 0.22f, 0.35f), Pants = Tone.Of(0.3f, 0.25f, 0.4f),
+            Trim = Tone.Of(0.95f, 0.8f, 0.35f),
+        };
+        var rig = new FigureRig(kind.ToString(), figure, outfit, new FigureOptions
         {
             Setup = new Dictionary<string, string>
             {
                 [RigNames.WeaponSlot] = RigNames.Upgrade(Word, "weapon", 0),
                 [RigNames.HelmetSlot] = RigNames.Upgrade(Word, "helm", 0),
             },
-        });
-        BodyParts.Add(rig, new Outfit
-        {
-            Cut = TorsoCut.Robe, Beard = true, Hair = HairStyle.Long, HairTone = Tone.Of(0.88f, 0.88f, 0.9f),
-            Skin = Tone.Of(0.93f, 0.76f, 0.64f), Boots = Tone.Of(0.3f, 0.22f, 0.35f), Pants = Tone.Of(0.3f, 0.25f, 0.4f),
-            Trim = Tone.Of(0.95f, 0.8f, 0.35f),
         });
         var upgrades = new List<SlotUpgrades>
         {

@@ -42,6 +42,35 @@ internal sealed class FigureMoves
     public static Pose Lunge(Pose pose, float reach = 0.05f) =>
         pose.LegNear(32f, -30f, -2f).LegFar(-24f, -6f, 12f).Body(reach, -0.045f);
 
+    /// <summary>The pose with its hip raised or lowered so the lower foot stands on the ground (hip unturned).</summary>
+    public Pose Grounded(Pose pose)
+    {
+        float Ankle(Joint thigh, Joint shin)
+        {
+            var a = pose.Turn(thigh) * MathF.PI / 180f;
+            var b = (pose.Turn(thigh) + pose.Turn(shin)) * MathF.PI / 180f;
+            return figure.Thigh * MathF.Cos(a) + figure.Shin * MathF.Cos(b);
+        }
+        var reach = MathF.Max(Ankle(Joint.ThighNear, Joint.ShinNear), Ankle(Joint.ThighFar, Joint.ShinFar));
+        return pose.Body(pose.Move(Joint.Hip).X, reach - (figure.Thigh + figure.Shin));
+    }
+
+    /// <summary>
+    /// A looping stride through the poses (the first and the third a foot coming down, each with a "Step"), with a pose
+    /// halfway between each pair so the hip rides over the standing leg and the feet stay on the ground.
+    /// </summary>
+    public Motion Stride(string name, float cycle, IReadOnlyList<Pose> poses, float volume)
+    {
+        var motion = new Motion(name);
+        var slice = cycle / poses.Count;
+        for (var i = 0; i < poses.Count; i++)
+        {
+            var next = poses[(i + 1) % poses.Count];
+            motion.Key(slice * i, Grounded(poses[i])).Key(slice * (i + 0.5f), Grounded(Pose.Lerp(poses[i], next, 0.5f)));
+        }
+        return motion.Loop(cycle).Step(0f, volume).Step(cycle * 0.5f, volume);
+    }
+
     public Motion Stand(string name)
     {
         var rest = Ready;
@@ -64,10 +93,7 @@ internal sealed class FigureMoves
         var contact2 = contact.SwapLegs().WithArmsOf(armsPose).Plus(Joint.UpperArmNear, swing).Plus(Joint.UpperArmFar, -swing)
             .Plus(Joint.ForearmNear, 15f);
         var passing2 = passing.SwapLegs();
-        var c = T(cycle);
-        return new Motion(name)
-            .Key(0f, contact).Key(c * 0.25f, passing).Key(c * 0.5f, contact2).Key(c * 0.75f, passing2).Loop(c)
-            .Step(0f, stance.StepVolume).Step(c * 0.5f, stance.StepVolume);
+        return Stride(name, T(cycle), [contact, passing, contact2, passing2], stance.StepVolume);
     }
 
     /// <summary>A walk, forward or (with <paramref name="backward"/>) stepping back while facing ahead.</summary>
@@ -77,15 +103,20 @@ internal sealed class FigureMoves
         var swing = stance.ArmSwing * 0.5f;
         var contact = Pose.Neutral.WithArmsOf(armsPose).With(Joint.Torso, -3f).LegNear(24f, -8f, -6f).LegFar(-20f, -16f, 8f)
             .Body(0f, -0.02f).Plus(Joint.UpperArmNear, -swing).Plus(Joint.UpperArmFar, swing);
-        var passing = Pose.Neutral.WithArmsOf(armsPose).With(Joint.Torso, -4f).LegNear(-4f, -8f, 4f).LegFar(14f, -48f, 14f)
+        var passing = Pose.Neutral.WithArmsOf(armsPose).With(Joint.Torso, -4f).LegNear(-4f, -8f, 4f).LegFar(18f, -62f, 18f)
             .Body(0f, 0.012f);
         var contact2 = contact.SwapLegs().WithArmsOf(armsPose).Plus(Joint.UpperArmNear, swing).Plus(Joint.UpperArmFar, -swing);
         var passing2 = passing.SwapLegs();
-        var c = T(cycle);
-        var keys = backward ? new[] { contact, passing2, contact2, passing } : [contact, passing, contact2, passing2];
-        return new Motion(name)
-            .Key(0f, keys[0]).Key(c * 0.25f, keys[1]).Key(c * 0.5f, keys[2]).Key(c * 0.75f, keys[3]).Loop(c)
-            .Step(0f, stance.StepVolume * 0.7f).Step(c * 0.5f, stance.StepVolume * 0.7f);
+        if (backward)
+        {
+            // Stepping back the rear foot lands flat while the front one rolls off its toes.
+            contact = Pose.Neutral.WithArmsOf(armsPose).With(Joint.Torso, 2f).LegNear(22f, -22f, -12f).LegFar(-18f, -4f, 6f)
+                .Plus(Joint.UpperArmNear, swing).Plus(Joint.UpperArmFar, -swing);
+            passing = Pose.Neutral.WithArmsOf(armsPose).With(Joint.Torso, 1f).LegNear(10f, -60f, 10f).LegFar(-2f, -6f, 2f);
+            contact2 = contact.SwapLegs().WithArmsOf(armsPose).Plus(Joint.UpperArmNear, -swing).Plus(Joint.UpperArmFar, swing);
+            passing2 = passing.SwapLegs();
+        }
+        return Stride(name, T(cycle), [contact, passing, contact2, passing2], stance.StepVolume * 0.7f);
     }
 
     /// <summary>A blow from the ready pose: wind up, strike (the "Hit"), follow through and recover. The weapon trail

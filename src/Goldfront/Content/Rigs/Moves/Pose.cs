@@ -125,6 +125,20 @@ internal sealed class Pose
         return pose;
     }
 
+    /// <summary>The pose a share <paramref name="t"/> of the way from <paramref name="a"/> to <paramref name="b"/>.</summary>
+    public static Pose Lerp(Pose a, Pose b, float t)
+    {
+        var pose = new Pose();
+        for (var i = 0; i < JointCount; i++)
+        {
+            pose.turns[i] = a.turns[i] + (b.turns[i] - a.turns[i]) * t;
+            pose.turned[i] = a.turned[i] || b.turned[i];
+            pose.moves[i] = Vector2.Lerp(a.moves[i], b.moves[i], t);
+            pose.moved[i] = a.moved[i] || b.moved[i];
+        }
+        return pose;
+    }
+
     public static readonly Joint[] ArmJoints =
     [
         Joint.UpperArmNear, Joint.ForearmNear, Joint.HandNear, Joint.UpperArmFar, Joint.ForearmFar, Joint.HandFar, Joint.Weapon,

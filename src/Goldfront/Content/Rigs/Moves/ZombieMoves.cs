@@ -43,13 +43,11 @@ internal sealed class ZombieMoves
         var ready = moves.Ready;
         var a = ready.LegNear(24f * lurch, -6f, -6f).LegFar(-16f * lurch, -12f, 10f).Body(0.01f, -0.025f).With(Joint.Head, -12f)
             .Plus(Joint.UpperArmNear, 8f).Plus(Joint.UpperArmFar, -6f);
-        var b = ready.LegNear(-4f, -12f, 6f).LegFar(6f * lurch, -28f, 16f).Body(0f, 0.01f).Plus(Joint.Torso, 4f).With(Joint.Head, -2f);
+        var b = ready.LegNear(-4f, -12f, 6f).LegFar(14f * lurch, -68f, 24f).Body(0f, 0.01f).Plus(Joint.Torso, 4f).With(Joint.Head, -2f);
         var c = ready.LegNear(-18f * lurch, -10f, 10f).LegFar(20f * lurch, -4f, -4f).Body(0.01f, -0.03f).With(Joint.Head, -14f)
             .Plus(Joint.UpperArmNear, -6f).Plus(Joint.UpperArmFar, 8f);
-        var d = ready.LegNear(10f * lurch, -45f, 20f).LegFar(-4f, -10f, 6f).Body(0f, 0.012f).Plus(Joint.Torso, -3f);
-        var k = T(cycle);
-        return new Motion(name).Key(0f, a).Key(k * 0.25f, b).Key(k * 0.5f, c).Key(k * 0.75f, d).Loop(k)
-            .Step(0f, moves.Stance.StepVolume * 0.6f).Step(k * 0.5f, moves.Stance.StepVolume * 0.6f);
+        var d = ready.LegNear(14f * lurch, -62f, 24f).LegFar(-4f, -10f, 6f).Body(0f, 0.012f).Plus(Joint.Torso, -3f);
+        return moves.Stride(name, T(cycle), [a, b, c, d], moves.Stance.StepVolume * 0.6f);
     }
 
     public Motion Claw(string name = ZombieAttack1)
