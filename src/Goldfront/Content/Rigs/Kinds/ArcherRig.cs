@@ -38,7 +38,8 @@ internal static class ArcherRig
         var bow = prefix + "_bow";
         var figure = new Figure { Bulk = 0.96f, Scale = plain ? 1f : 1.04f };
         var outfit = elite
-            ? new Outfit { Armour = GearStyle.Steel, Pauldrons = GearStyle.Steel, Bracers = GearStyle.Steel, Trim = GearStyle.Steel, TeamCape = true }
+            ? new Outfit { Armour = GearStyle.Elite.Metal, Pauldrons = GearStyle.Steel, Bracers = GearStyle.Elite.Metal, Trim = GearStyle.Steel,
+                TeamCape = true, Pants = Tone.Of(0.25f, 0.25f, 0.3f) }
             : golden
                 ? new Outfit { Armour = GearStyle.Gold, Pauldrons = GearStyle.Gold, Bracers = GearStyle.Gold, Trim = GearStyle.Gold, TeamCape = true,
                     Hair = HairStyle.Long, HairTone = Tone.Of(0.85f, 0.66f, 0.3f) }
@@ -86,9 +87,9 @@ internal static class ArcherRig
         }
         else
         {
-            var metal = golden ? GearStyle.Gold : GearStyle.Steel;
+            var metal = golden ? GearStyle.Gold : GearStyle.Elite.Metal;
             rig.Attach(RigNames.HelmetSlot, Armour.CrestedHelm(rig.Scale, r, metal, golden ? Tone.Of(1f, 0.95f, 0.7f) : GearStyle.Gold,
-                golden ? Tone.Of(0.3f, 0.75f, 0.35f) : Tone.Of(0.2f, 0.5f, 0.95f), prefix + "_cap"));
+                golden ? Tone.Of(0.3f, 0.75f, 0.35f) : Tone.Of(0.95f, 0.95f, 0.92f), prefix + "_cap"));
             rig.Attach(RigNames.QuiverSlot, Packs.Quiver(rig.Scale, figure.Chest * figure.Bulk, figure.Torso, golden ? GearStyle.Golden : GearStyle.Elite, 3,
                 prefix + "_quiver"));
         }
