@@ -66,7 +66,7 @@ public static class LookBookScene
         label.Text = kind.ToString();
         label.Size = 0.22f;
         label.Color = LabelColor;
-        label.SortingLayerName = "Stage";
+        label.SortingLayerName = "Foreground";
         var fit = MathF.Min(1f, TallestFigure / MathF.Max(looks.Height, 0.01f));
         var ground = min.Y + 0.22f;
         var samples = looks.Showcase.Count > 0 ? looks.Showcase : [new PoseSample(looks.StandAnimations[0], 0f)];

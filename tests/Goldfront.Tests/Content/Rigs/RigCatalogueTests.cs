@@ -57,10 +57,10 @@ public class RigCatalogueTests
             data.Add(kind, "slot", "Swoosh");
             data.Add(kind, "attachment", "root:Starwdropshadow");
             data.Add(kind, "attachment", "root:StarEnemy");
-            if (RigCatalogue.For(kind).FindAnimation("Durazara-Hold") == null)
-                data.Add(kind, "attachment", "Swoosh:swoosh");
             if (Zombies.Contains(kind))
                 continue;
+            if (RigCatalogue.For(kind).FindAnimation("Durazara-Hold") == null)
+                data.Add(kind, "attachment", "Swoosh:swoosh");
             data.Add(kind, "animation", AnimationNames.Cheering);
             data.Add(kind, "skin", "Player");
             data.Add(kind, "skin", "Enemy");

@@ -130,12 +130,12 @@ internal static class Armour
                 sketch.Poly(Tone.Of(0.95f, 0.92f, 0.82f), new(baseX - 0.18f * r, cy + 0.85f * r), new(baseX + 0.18f * r, cy + 0.92f * r),
                     new(baseX + side * 0.75f * r, cy + (1.55f + 0.15f * level) * r));
             }
-        sketch.Poly(metal, Geometry.Arc(new Vector2(cx, cy), r * 1.12f, 15f, 200f, 12));
-        sketch.Poly(trim, new(cx - 1.15f * r, cy - 0.05f * r), new(cx + 1.12f * r, cy + 0.22f * r), new(cx + 1.1f * r, cy + 0.38f * r),
-            new(cx - 1.12f * r, cy + 0.12f * r));
+        sketch.Poly(metal, Geometry.Arc(new Vector2(cx, cy), r * 1.12f, 28f, 200f, 12));
+        sketch.Poly(trim, new(cx - 1.15f * r, cy + 0.02f * r), new(cx + 1.08f * r, cy + 0.42f * r), new(cx + 1.04f * r, cy + 0.58f * r),
+            new(cx - 1.12f * r, cy + 0.2f * r));
         if (level >= 1)
             for (var i = 0; i < 3; i++)
-                sketch.Dot(trim.Light, cx - 0.7f * r + i * 0.6f * r, cy + 0.22f * r + i * 0.08f * r, 0.07f * r);
+                sketch.Dot(trim.Light, cx - 0.7f * r + i * 0.6f * r, cy + 0.3f * r + i * 0.1f * r, 0.07f * r);
         if (level >= 3)
             sketch.Poly(trim, new(cx + 0.8f * r, cy + 0.35f * r), new(cx + 1.0f * r, cy + 0.3f * r), new(cx + 1.04f * r, cy - 0.2f * r),
                 new(cx + 0.9f * r, cy - 0.2f * r));

@@ -138,7 +138,7 @@ internal static class DaruroriRig
         var up = Pose.Neutral.ArmFar(60f, 60f).ArmNear(100f, 40f).With(Joint.Torso, 5f).LegNear(15f, -30f, 20f).LegFar(-10f, -20f, 25f).Body(0.55f, 1.55f);
         var kick = up.LegNear(-20f, -60f, 20f).LegFar(30f, -10f, 20f).Body(0.55f, 1.6f);
         var aim = up.ArmFar(170f, -30f, -125f).ArmNear(60f, 40f).With(Joint.Torso, 10f).With(Joint.Head, 20f);
-        var stab = up.ArmFar(120f, 0f, -90f).ArmNear(30f, 40f).With(Joint.Torso, -10f).With(Joint.Head, 10f).Body(0.6f, 1.62f);
+        var stab = up.ArmFar(118f, 0f, -102f).ArmNear(30f, 40f).With(Joint.Torso, -10f).With(Joint.Head, 10f).Body(0.62f, 1.52f);
         var drop = Pose.Neutral.ArmFar(150f, 0f, -110f).ArmNear(150f, 20f).LegNear(20f, -40f).LegFar(-10f, -30f).Body(0.45f, 0.8f);
         var land = moves.Crouch(ready.ArmFar(90f, 0f, -80f).ArmNear(40f, 50f).With(Joint.Torso, -20f), 0.22f, 20f).Body(0.4f, -0.22f);
         var triumph = ready.ArmFar(170f, -20f, -60f).ArmNear(60f, 50f).With(Joint.Head, 15f).With(Joint.Torso, 4f).Body(0.4f, 0f);

@@ -100,9 +100,9 @@ internal static class SwordsmanRig
             FigureMoves.Lunge(ready, 0.04f).ArmNear(85f, -5f, -75f).ArmFar(45f, 60f).With(Joint.Torso, -8f),
             windUpAt: 0.2f, hitAt: 0.32f, end: 0.65f));
         var crouch = moves.Crouch(ready.ArmNear(-20f, 60f).ArmFar(-30f, 40f).With(Joint.Torso, -15f), 0.13f);
-        var air = ready.ArmNear(170f, 40f).ArmFar(110f, 40f).With(Joint.Torso, 5f).LegNear(60f, -80f).LegFar(20f, -90f).Body(0.1f, 0.32f);
-        var slash = ready.ArmNear(50f, -5f, -45f).ArmFar(-10f, 30f).With(Joint.Torso, -20f).LegNear(40f, -50f).LegFar(-10f, -40f).Body(0.2f, 0.1f);
-        var land = moves.Crouch(FigureMoves.Lunge(ready).ArmNear(30f, 5f, -40f).With(Joint.Torso, -18f), 0.1f).Body(0.22f, -0.1f);
+        var air = ready.ArmNear(170f, 40f).ArmFar(110f, 40f).With(Joint.Torso, 5f).LegNear(60f, -80f).LegFar(20f, -90f).Body(0.05f, 0.32f);
+        var slash = ready.ArmNear(50f, -5f, -45f).ArmFar(-10f, 30f).With(Joint.Torso, -20f).LegNear(40f, -50f).LegFar(-10f, -40f).Body(0.08f, 0.1f);
+        var land = moves.Crouch(FigureMoves.Lunge(ready).ArmNear(30f, 5f, -40f).With(Joint.Torso, -18f), 0.1f).Body(0.08f, -0.1f);
         rig.Add(new Motion(JumpAttack)
             .Key(0f, ready).Key(0.12f, crouch).Key(0.32f, air, Ease.Settle).Key(0.5f, slash, Ease.Strike).Key(0.62f, land, Ease.Settle)
             .Key(1f, ready).Hit(0.5f)

@@ -33,7 +33,6 @@ internal static class ZombieRig
             rig.Attach(FigureRig.Headgear, breed.Headgear(rig));
         if (breed.Held != null)
             rig.Attach(FigureRig.Held, breed.Held(rig));
-        rig.Attach(RigNames.SwooshSlot, Weapons.Swoosh(rig.Scale, 0.35f, 0.3f));
 
         var stance = new Stance
         {

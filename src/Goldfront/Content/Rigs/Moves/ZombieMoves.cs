@@ -56,7 +56,7 @@ internal sealed class ZombieMoves
         return moves.Blow(name,
             ready.ArmNear(150f, 40f).ArmFar(60f, 30f).With(Joint.Torso, 5f).With(Joint.Head, 5f),
             FigureMoves.Lunge(ready, 0.06f).ArmNear(55f, -10f).ArmFar(90f, 10f).With(Joint.Torso, -25f).With(Joint.Head, -15f),
-            windUpAt: 0.3f, hitAt: 0.45f, end: 0.9f);
+            windUpAt: 0.3f, hitAt: 0.45f, end: 0.9f, trail: false);
     }
 
     /// <summary>The throw: the arm wound back over the head, the "Hit" as it comes forward.</summary>
@@ -126,7 +126,7 @@ internal sealed class ZombieMoves
         var up = Crawling.ArmNear(235f, 20f).With(Joint.Head, 75f).Body(Back - 0.02f, LieDown + 0.04f);
         var down = Crawling.ArmNear(150f, -10f).With(Joint.Head, 60f).Body(Back + 0.04f, LieDown);
         return new Motion(ZombieCrawlerAttack1).Key(0f, Crawling).Key(T(0.3f), up, Ease.Strike).Key(T(0.45f), down, Ease.Settle).Key(T(0.9f), Crawling)
-            .Hit(T(0.45f)).Show(RigNames.SwooshSlot, 0f, null).Show(RigNames.SwooshSlot, T(0.34f), RigNames.Swoosh).Show(RigNames.SwooshSlot, T(0.5f), null);
+            .Hit(T(0.45f));
     }
 
     public Motion CrawlerBite()
