@@ -11,6 +11,4 @@ internal sealed record ArmyColours(string Skin, Tone Cloth, Tone Trim, Tone Star
 
     public static readonly ArmyColours Enemy = new(RigNames.EnemySkin,
         Tone.Of(0.82f, 0.2f, 0.17f), Tone.Of(0.2f, 0.16f, 0.14f), Tone.Of(new Color(0.92f, 0.18f, 0.14f)));
-
-    public static readonly IReadOnlyList<ArmyColours> Both = [Player, Enemy];
 }

@@ -1,5 +1,4 @@
 using Goldfront.Content.Rigs;
-using Goldfront.Engine.Skeletal;
 using Goldfront.Units;
 
 namespace Goldfront.Tests.Content.Rigs;

@@ -57,8 +57,6 @@ internal sealed class FigureRig
 
     public float Scale => Figure.Scale;
 
-    public string WeaponHandSlot => Options.WeaponHand == Side.Near ? "handNear" : "handFar";
-
     public string HelmetSlot => Options.GiantHelmet ? RigNames.GiantHelmetSlot : RigNames.HelmetSlot;
 
     public string? BoneOf(Joint joint) => bones.GetValueOrDefault(joint);

@@ -33,12 +33,6 @@ internal sealed class Sketch
         return this;
     }
 
-    public Sketch Unplace()
-    {
-        place = Matrix3x2.Identity;
-        return this;
-    }
-
     /// <summary>An outlined, two-toned piece: the convex hull of the points.</summary>
     public Sketch Poly(Tone tone, params ReadOnlySpan<Vector2> points)
     {

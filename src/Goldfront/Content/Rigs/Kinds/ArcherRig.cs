@@ -3,7 +3,6 @@ using Goldfront.Content.Rigs.Body;
 using Goldfront.Content.Rigs.Drawing;
 using Goldfront.Content.Rigs.Gear;
 using Goldfront.Content.Rigs.Moves;
-using Goldfront.Engine.Skeletal;
 using Goldfront.Units;
 using static Goldfront.Content.Rigs.AnimationNames;
 using SkinableUnit = Goldfront.PlayerData.Vorthane.Skin.SkinableUnit;
@@ -27,7 +26,6 @@ internal static class ArcherRig
     private const float HitAt = 0.6f;
     private const float ShotEnd = 0.98f;
     private const int DrawStages = 4;
-    private const float ArrowLength = 0.52f;
 
     public static RigSet Build(Unit.Type kind)
     {
@@ -58,14 +56,14 @@ internal static class ArcherRig
             },
         });
 
-        var draw = new DrawGeometry(figure);
+        var draw = new ArcherDraw(figure);
         var wood = golden ? GearStyle.Gold : elite ? Tone.Of(0.3f, 0.26f, 0.24f) : Tone.Of(0.6f, 0.38f, 0.2f);
         var grip = golden ? Tone.Of(0.95f, 0.95f, 0.9f) : elite ? GearStyle.Steel : Outfit.DarkLeather;
         var size = plain ? 1f : 1.08f;
         rig.Attach(RigNames.WeaponSlot, Weapons.Bow(rig.Scale, wood, grip, new Vector2(0f, 0.13f * size), bow, size));
         for (var stage = 1; stage <= DrawStages; stage++)
             rig.Attach(RigNames.WeaponSlot, Weapons.Bow(rig.Scale, wood, grip, draw.NockOnBow(stage / (float)DrawStages), BowStage(bow, stage), size));
-        rig.Attach(RigNames.ArrowSlot, Weapons.Arrow(rig.Scale, ArrowName, ArrowLength, golden ? GearStyle.Gold : null));
+        rig.Attach(RigNames.ArrowSlot, Weapons.Arrow(rig.Scale, ArrowName, ArcherDraw.ArrowLength, golden ? GearStyle.Gold : null));
 
         var r = figure.HeadRadius;
         var upgrades = new List<SlotUpgrades>();
@@ -133,11 +131,11 @@ internal static class ArcherRig
 
     public static string BowStage(string bow, int stage) => $"{bow}_draw{stage}";
 
-    private static SkinLooks.Draw Draw(FigureRig rig) => (_, style, level, name) =>
+    private static GearDrawer Draw(FigureRig rig) => (_, style, level, name) =>
         Packs.Quiver(rig.Scale, rig.Figure.Chest * rig.Figure.Bulk, rig.Figure.Torso, style, level, name);
 
     /// <summary>Draw, hold, release, reach for a new arrow and nock it: the arms only, for the overlay track.</summary>
-    private static Motion Shoot(DrawGeometry draw, string bow)
+    private static Motion Shoot(ArcherDraw draw, string bow)
     {
         var motion = new Motion(ArcherShoot).Only(Pose.ArmJoints);
         for (var i = 0; i <= DrawStages; i++)
@@ -157,62 +155,5 @@ internal static class ArcherRig
             motion.Show(RigNames.WeaponSlot, DrawEnd * (stage - 0.6f) / DrawStages, BowStage(bow, stage));
         return motion.Show(RigNames.WeaponSlot, ReleaseAt + 0.01f, bow)
             .Show(RigNames.ArrowSlot, 0f, ArrowName).Show(RigNames.ArrowSlot, HitAt, null).Show(RigNames.ArrowSlot, 0.8f, ArrowName);
-    }
-
-    /// <summary>Where the hands go in "bone3"'s space (x along the aim), worked out from the figure's arms.</summary>
-    private sealed class DrawGeometry
-    {
-        private readonly Figure f;
-        private readonly Vector2 nearShoulder;
-        private readonly Vector2 farShoulder;
-        private readonly Vector2 bowHand;
-        private readonly Vector2 rest;
-        private readonly Vector2 full;
-
-        public DrawGeometry(Figure figure)
-        {
-            f = figure;
-            nearShoulder = new Vector2(0.02f * f.Bulk, 0f);
-            farShoulder = new Vector2(-0.025f * f.Bulk, 0f);
-            bowHand = ArmReach.Hand(nearShoulder, f.UpperArm, f.Forearm, 90f, 0f);
-            // The arrow rests on top of the bow hand and is drawn back to the cheek.
-            rest = bowHand + new Vector2(-0.13f, 0.07f);
-            full = new Vector2(bowHand.X - ArrowLength + 0.04f, 0.1f);
-            Released = full + new Vector2(-0.1f, 0.06f);
-            Quiver = new Vector2(-0.17f, 0.14f);
-        }
-
-        public Vector2 Released { get; }
-
-        public Vector2 Quiver { get; }
-
-        /// <summary>The bow held low and ready, the drawing hand on the string: the pose between shots.</summary>
-        public Pose HoldArms()
-        {
-            const float lowered = 55f;
-            var hand = ArmReach.Hand(nearShoulder, f.UpperArm, f.Forearm, lowered, 0f);
-            // The bow tilts with the lowered arm and the arrow stays square to it, pointing at the ground ahead.
-            var nock = hand + Rotate(new Vector2(0.07f, 0.13f), lowered);
-            var (upper, fore) = ArmReach.Reach(farShoulder, f.UpperArm, f.Forearm, nock);
-            return Pose.Neutral.ArmNear(lowered, 0f, 0f).ArmFar(upper, fore, -(upper + fore) + (lowered - 90f));
-        }
-
-        /// <summary>The bow raised to the aim and the string drawn by <paramref name="share"/> (0 at rest, 1 full).</summary>
-        public Pose AimArms(float share) => AimArmsTo(Vector2.Lerp(rest, full, share));
-
-        public Pose AimArmsTo(Vector2 drawHand)
-        {
-            var (upper, fore) = ArmReach.Reach(farShoulder, f.UpperArm, f.Forearm, drawHand);
-            return Pose.Neutral.ArmNear(90f, 0f, 0f).ArmFar(upper, fore, -(upper + fore));
-        }
-
-        /// <summary>The drawing hand's place in the bow hand's space at a share of the draw.</summary>
-        public Vector2 NockOnBow(float share) => Rotate(Vector2.Lerp(rest, full, share) - bowHand, -90f);
-
-        private static Vector2 Rotate(Vector2 v, float degrees)
-        {
-            var (sin, cos) = MathF.SinCos(degrees * MathF.PI / 180f);
-            return new Vector2(v.X * cos - v.Y * sin, v.X * sin + v.Y * cos);
-        }
     }
 }

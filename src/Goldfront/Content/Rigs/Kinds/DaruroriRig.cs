@@ -96,7 +96,7 @@ internal static class DaruroriRig
         return new RigSet(rig.Build(), looks);
     }
 
-    private static SkinLooks.Draw Draw(FigureRig rig) => (slot, style, level, name) => slot switch
+    private static GearDrawer Draw(FigureRig rig) => (slot, style, level, name) => slot switch
     {
         RigNames.WeaponSlot => Weapons.Spear(rig.Scale, style, level, name),
         RigNames.ArrowSlot => Armour.Shield(rig.Scale, style, level, name),

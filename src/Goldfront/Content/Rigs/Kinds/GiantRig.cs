@@ -97,7 +97,7 @@ internal static class GiantRig
         Waist = 0.13f, LimbWidth = 0.052f,
     };
 
-    private static SkinLooks.Draw Draw(FigureRig rig) => (slot, style, level, name) => slot == RigNames.WeaponSlot
+    private static GearDrawer Draw(FigureRig rig) => (slot, style, level, name) => slot == RigNames.WeaponSlot
         ? Weapons.Club(rig.Scale, style, level, name)
         : Armour.GiantHelmet(rig.Scale, rig.Figure.HeadRadius, style, level, name);
 

@@ -69,7 +69,7 @@ internal static class MinerRig
             .Event(biteAt, RigNames.MineEvent)
             .Show(RigNames.SwooshSlot, 0f, null).Show(RigNames.SwooshSlot, liftAt + 0.06f, RigNames.Swoosh).Show(RigNames.SwooshSlot, biteAt + 0.06f, null);
 
-    private static SkinLooks.Draw Draw(FigureRig rig) => (slot, style, level, name) => slot == RigNames.BagSlot
+    private static GearDrawer Draw(FigureRig rig) => (slot, style, level, name) => slot == RigNames.BagSlot
         ? Packs.GoldBag(rig.Scale, rig.Figure.Chest * rig.Figure.Bulk, rig.Figure.Torso, style, level, name)
         : Weapons.Pickaxe(rig.Scale, style, level, name);
 

@@ -1,6 +1,5 @@
 using Goldfront.Content.Rigs.Body;
 using Goldfront.Content.Rigs.Gear;
-using Goldfront.Engine.Skeletal;
 using Goldfront.PlayerData;
 using Skin = Goldfront.PlayerData.Vorthane.Skin;
 
@@ -15,10 +14,7 @@ internal static class SkinLooks
 {
     private static readonly Lazy<IReadOnlyList<Skin>> Table = new(SkinTable.Create);
 
-    /// <summary>Draws a look for a slot ("weapon", "helm", "Quiver1" ...) in a style at a level, under a name.</summary>
-    public delegate ShapeAttachment Draw(string slot, GearStyle style, int level, string name);
-
-    public static void AddSkins(FigureRig rig, Skin.SkinableUnit unit, Draw draw)
+    public static void AddSkins(FigureRig rig, Skin.SkinableUnit unit, GearDrawer draw)
     {
         foreach (var skin in Table.Value)
         {
@@ -35,7 +31,7 @@ internal static class SkinLooks
     }
 
     /// <summary>Adds the kind's classic looks of one slot for levels 0 to <paramref name="levels"/> − 1.</summary>
-    public static SlotUpgrades AddUpgrades(FigureRig rig, string unitWord, string slot, string upgrade, int levels, Draw draw)
+    public static SlotUpgrades AddUpgrades(FigureRig rig, string unitWord, string slot, string upgrade, int levels, GearDrawer draw)
     {
         var names = new string[levels];
         var target = slot == RigNames.HelmetSlot ? rig.HelmetSlot : slot;

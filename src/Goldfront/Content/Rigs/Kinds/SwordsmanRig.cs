@@ -76,7 +76,7 @@ internal static class SwordsmanRig
         return new RigSet(rig.Build(), looks);
     }
 
-    private static SkinLooks.Draw Draw(FigureRig rig) => (slot, style, level, name) => slot == RigNames.WeaponSlot
+    private static GearDrawer Draw(FigureRig rig) => (slot, style, level, name) => slot == RigNames.WeaponSlot
         ? Weapons.Sword(rig.Scale, style, level, name)
         : Armour.SwordsmanHelmet(rig.Scale, rig.Figure.HeadRadius, style, level, name);
 

@@ -75,9 +75,6 @@ internal static class ZombieRig
         return new RigSet(rig.Build(), looks);
     }
 
-    private sealed record ZombieBreed(Figure Figure, Outfit Outfit, float Tempo = 1f, Func<FigureRig, ShapeAttachment>? Headgear = null,
-        Func<FigureRig, ShapeAttachment>? Held = null);
-
     private static ZombieBreed Breed(Unit.Type kind)
     {
         var rotten = new Outfit

@@ -72,7 +72,7 @@ internal static class ZuzezediRig
         return new RigSet(rig.Build(), looks);
     }
 
-    private static SkinLooks.Draw Draw(FigureRig rig) => (slot, style, level, name) => slot == RigNames.WeaponSlot
+    private static GearDrawer Draw(FigureRig rig) => (slot, style, level, name) => slot == RigNames.WeaponSlot
         ? Weapons.Staff(rig.Scale, style, level, name)
         : Armour.WizardHat(rig.Scale, rig.Figure.HeadRadius, style, level, name);
 }

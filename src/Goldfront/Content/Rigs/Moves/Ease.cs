@@ -15,6 +15,4 @@ internal static class Ease
     public static readonly Curve Settle = Curve.Bezier(0.1f, 0.5f, 0.4f, 1f);
 
     public static readonly Curve Linear = Curve.Linear;
-
-    public static readonly Curve Hold = Curve.Stepped;
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Goldfront.Engine.Mathematics;
 using Goldfront.Engine.Skeletal;
 
@@ -23,8 +22,6 @@ internal sealed class Motion
     public string Name { get; }
 
     public float Duration => length ?? (keys.Count == 0 ? 0f : keys[^1].Time);
-
-    public IReadOnlyList<(float Time, string Name, string? Text, float? Volume)> Events => events;
 
     public Motion Key(float time, Pose pose, Curve? curve = null)
     {

@@ -115,16 +115,6 @@ internal sealed class Pose
         return pose;
     }
 
-    /// <summary>The same pose with the near and far arms exchanged.</summary>
-    public Pose SwapArms()
-    {
-        var pose = new Pose(this);
-        Swap(pose, Joint.UpperArmNear, Joint.UpperArmFar);
-        Swap(pose, Joint.ForearmNear, Joint.ForearmFar);
-        Swap(pose, Joint.HandNear, Joint.HandFar);
-        return pose;
-    }
-
     /// <summary>The pose a share <paramref name="t"/> of the way from <paramref name="a"/> to <paramref name="b"/>.</summary>
     public static Pose Lerp(Pose a, Pose b, float t)
     {
