@@ -67,7 +67,8 @@ public static class LookBookScene
         label.Size = 0.22f;
         label.Color = LabelColor;
         label.SortingLayerName = "Foreground";
-        var fit = MathF.Min(1f, TallestFigure / MathF.Max(looks.Height, 0.01f));
+        // A giant's club rises well above its head: it is shrunk a little further to keep clear of the name.
+        var fit = MathF.Min(1f, TallestFigure / MathF.Max(looks.Height, 0.01f)) * (looks.Height > 2f ? 0.85f : 1f);
         var ground = min.Y + 0.22f;
         var samples = looks.Showcase.Count > 0 ? looks.Showcase : [new PoseSample(looks.StandAnimations[0], 0f)];
         for (var i = 0; i < PosesPerCell; i++)
