@@ -1,6 +1,7 @@
 using System.Numerics;
 using Goldfront.Engine.Core;
 using Goldfront.Engine.Diagnostics;
+using Goldfront.Engine.Skeletal;
 using Goldfront.Engine.Rendering;
 using Goldfront.Modes;
 using Goldfront.PlayerData;
@@ -187,6 +188,7 @@ public partial class Team
         var position = new Vector3(castle.Transform.Position.X + r.X - 0.5f * direction,
             (Game.BATTLEFIELD_TOP + Game.BATTLEFIELD_BOTTOM) / 2f + r.Y, 0f);
         obj.Transform.Position = position;
+        ApplyArmySkin(unit);
 
         unit.Init(this);
         unit.ai?.SetWaypoint(position.X + 3f * direction, position.Y);
@@ -210,6 +212,24 @@ public partial class Team
         if (IsFriendly)
             UnlockBuildAchievements(unitType);
         return unit;
+    }
+
+    /// <summary>Dresses the skeleton in the army's skin: the enemy's own skin where the kind has one, else the kind's skin.</summary>
+    private void ApplyArmySkin(Unit unit)
+    {
+        // A unit's first life has not looked up its skeleton yet.
+        var skeleton = (unit.skeletonAnimation ?? unit.GetComponentInChildren<SkeletonAnimation>(includeInactive: true))?.Skeleton;
+        var name = !IsFriendly && unit.enemySkin.Length > 0 ? unit.enemySkin : unit.skin;
+        if (skeleton == null || name.Length == 0)
+            return;
+        try
+        {
+            skeleton.SetSkin(name);
+        }
+        catch (SkeletonException)
+        {
+            Log.Warning("Can't find skin: " + name);
+        }
     }
 
     /// <summary>Takes a dead or removed unit out of the army.</summary>
