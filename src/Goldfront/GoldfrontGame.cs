@@ -5,9 +5,13 @@ using Goldfront.Content.Texts;
 using Goldfront.Engine.Core;
 using Goldfront.Engine.Diagnostics;
 using Goldfront.Engine.Localisation;
+using Goldfront.FrontEnd;
+using Goldfront.FrontEnd.Chests;
+using Goldfront.FrontEnd.Rewards;
 using Goldfront.Platform;
 using Goldfront.PlayerData;
 using Goldfront.PlayerData.Ui;
+using Goldfront.Presentation.EndScreens;
 using Goldfront.Presentation.Effects;
 using Goldfront.Presentation.Sound;
 
@@ -28,6 +32,11 @@ public static class GoldfrontGame
         AchievementsScene.Register(runtime);
         PlayerDataUi.Register(runtime);
         GameSounds.Register(runtime);
+        EndOfGameScene.Register(runtime);
+        LoadingScreenTemplate.Register(runtime);
+        RewardEffects.Register(runtime);
+        ChestScreens.Register(runtime);
+        AwardStarsTemplate.Register(runtime);
     }
 
     /// <summary>

@@ -1,0 +1,57 @@
+using System.Globalization;
+using Goldfront.Engine.Animation;
+using Goldfront.Engine.Core;
+using Goldfront.Engine.Input;
+using Goldfront.Engine.UI;
+using Goldfront.FrontEnd;
+using Goldfront.PlayerData;
+
+namespace Goldfront.Presentation.EndScreens;
+
+/// <summary>
+/// The campaign-complete screen of the scene "EndOfGame": the difficulty played, the campaign's time and, when the
+/// slot keeps it, the total play time. Its two ways out, to the main menu (also the back key) and to the map, load
+/// their scenes at once.
+/// </summary>
+public class EndOfGame : Component
+{
+    public const string TOTAL_PLAY_TIME_TRIGGER = "DoesHaveTotalPlayTime";
+
+    public Text? difficlty;
+    public Text? timeToFinish;
+    public Text? totalTimeToFinish;
+    public Animator? panelAnimator;
+
+    public void BackToMainMenu() => LoadingScreen.LoadDirect(LoadingScreen.MAIN_MENU);
+
+    public void BackToMap() => LoadingScreen.LoadDirect("Map");
+
+    /// <summary>Minutes and seconds, each at least two digits; minutes are not capped (3725.4 s gives 62:05).</summary>
+    public static string FormatTime(float seconds)
+    {
+        var minutes = (int)MathF.Floor(seconds / 60f);
+        var secs = (int)MathF.Floor(seconds % 60f);
+        return string.Create(CultureInfo.InvariantCulture, $"{(minutes <= 9 ? "0" : "")}{minutes}:{(secs <= 9 ? "0" : "")}{secs}");
+    }
+
+    protected override void Start()
+    {
+        Runtime.Time.TimeScale = 1f;
+        if (difficlty != null)
+            difficlty.Value = CampaignData.DifficultyToString(CampaignData.difficulty);
+        if (timeToFinish != null)
+            timeToFinish.Value = FormatTime(CampaignData.time);
+        if (CampaignData.isTrackingTotalPlayTime)
+        {
+            panelAnimator?.SetTrigger(TOTAL_PLAY_TIME_TRIGGER);
+            if (totalTimeToFinish != null)
+                totalTimeToFinish.Value = FormatTime(CampaignData.totalTime);
+        }
+    }
+
+    protected override void Update()
+    {
+        if (Runtime.GetSystem<InputSystem>()?.BackPressed == true)
+            BackToMainMenu();
+    }
+}
