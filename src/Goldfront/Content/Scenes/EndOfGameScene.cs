@@ -19,7 +19,7 @@ public static class EndOfGameScene
 {
     public const string NAME = Game.END_OF_GAME_SCENE;
 
-    private static readonly Color Sky = Color.FromHex("#2a1d33");
+    private static readonly Color Sky = Color.FromHex("#c0703c");
 
     public static void Register(Runtime runtime) => runtime.Scenes.Register(NAME, Build);
 
@@ -46,7 +46,7 @@ public static class EndOfGameScene
         var gift = ScreenStyle.Panel(root, "GiftPanel", new Vector2(420f, 120f), ScreenStyle.Parchment);
         gift.Parent!.SetPosition(0f, -185f);
         gift.Parent.GameObject.AddComponent<EndOfGameGemsReward>();
-        ScreenStyle.Term(gift, "Caption", "Your reward", 26f, ScreenStyle.FrameLight).RectTransform
+        ScreenStyle.Term(gift, "Caption", "Your gems", 26f, ScreenStyle.FrameLight).RectTransform
             .SetAnchor(UiAnchor.Top).SetSize(380f, 34f).SetPosition(0f, -6f);
         var pad = RewardIcons.Gem(gift, "GemsLandingPad", 60f);
         pad.RectTransform.SetPosition(-70f, -14f);
@@ -63,21 +63,28 @@ public static class EndOfGameScene
             .GetComponent<RectTransform>()!.SetAnchor(UiAnchor.Bottom).SetPosition(140f, 30f);
     }
 
-    /// <summary>A dusk sky with a low golden sun and a scatter of stars.</summary>
+    /// <summary>A dusk sky in bands from violet to a golden horizon, the sun going down behind dark hills, and stars.</summary>
     private static void Backdrop(RectTransform root)
     {
-        var sky = UiObjects.CreateImage(root, "Sky", Sky);
-        sky.RectTransform.Stretch();
-        var halo = UiObjects.CreateImage(root, "Halo", RewardIcons.StarMid with { A = 0.14f }, ImageShape.Ellipse);
-        halo.RectTransform.SetAnchor(UiAnchor.Bottom).SetSize(1500f, 700f).SetPosition(0f, -360f);
-        var sun = UiObjects.CreateImage(root, "Sun", RewardIcons.StarLight with { A = 0.5f }, ImageShape.Ellipse);
-        sun.RectTransform.SetAnchor(UiAnchor.Bottom).SetSize(700f, 360f).SetPosition(0f, -200f);
-        var hills = UiObjects.CreateImage(root, "Hills", Color.FromHex("#1a1322"), ImageShape.Ellipse);
-        hills.RectTransform.SetAnchor(UiAnchor.Bottom).SetSize(2200f, 260f).SetPosition(0f, -150f);
+        for (var i = 0; i < SkyBands.Length; i++)
+        {
+            var band = UiObjects.CreateImage(root, "Sky" + i, SkyBands[i]);
+            band.RectTransform.SetAnchors(new Vector2(0f, 0.2f + 0.8f * i / SkyBands.Length), Vector2.One);
+            band.RectTransform.SizeDelta = Vector2.Zero;
+            band.RectTransform.AnchoredPosition = Vector2.Zero;
+        }
+        var halo = UiObjects.CreateImage(root, "Halo", RewardIcons.StarMid with { A = 0.25f }, ImageShape.Ellipse);
+        halo.RectTransform.SetAnchor(UiAnchor.Bottom).SetSize(900f, 380f).SetPosition(0f, -40f);
+        var sun = UiObjects.CreateImage(root, "Sun", Color.FromHex("#ffd66b"), ImageShape.Ellipse);
+        sun.RectTransform.SetAnchor(UiAnchor.Bottom).SetSize(300f, 300f).SetPosition(0f, -20f);
+        var far = UiObjects.CreateImage(root, "FarHills", Color.FromHex("#3a2236"), ImageShape.Ellipse);
+        far.RectTransform.SetAnchor(UiAnchor.Bottom).SetSize(1900f, 330f).SetPosition(-300f, -150f);
+        var near = UiObjects.CreateImage(root, "NearHills", Color.FromHex("#1d1322"), ImageShape.Ellipse);
+        near.RectTransform.SetAnchor(UiAnchor.Bottom).SetSize(2100f, 300f).SetPosition(400f, -180f);
         for (var i = 0; i < StarPlaces.Length; i++)
         {
             var star = RewardIcons.Star(root, "Star" + i, 14f + 8f * (i % 3));
-            star.Color = Color.White with { A = 0.55f };
+            star.Color = Color.White with { A = 0.6f };
             star.RectTransform.SetAnchor(new Vector2(StarPlaces[i].X, StarPlaces[i].Y));
         }
         var graphics = new List<Graphic>();
@@ -85,6 +92,12 @@ public static class EndOfGameScene
         foreach (var graphic in graphics)
             graphic.RaycastTarget = false;
     }
+
+    private static readonly Color[] SkyBands =
+    [
+        Color.FromHex("#a8553c"), Color.FromHex("#7e3f45"), Color.FromHex("#573049"), Color.FromHex("#3b2444"),
+        Color.FromHex("#2a1d3a"), Color.FromHex("#1f1830"),
+    ];
 
     private static readonly Vector2[] StarPlaces =
     [

@@ -56,7 +56,7 @@ public static class ChestScreens
             .GetComponent<RectTransform>()!.SetPosition(0f, -160f);
 
         // The opening view, over the menu.
-        var view = UiObjects.CreateImage(root, "OpenMenu", ScreenStyle.Dusk with { A = 0.94f });
+        var view = UiObjects.CreateImage(root, "OpenMenu", ScreenStyle.Dusk);
         view.RectTransform.Stretch();
         screen.openMenu = view.GameObject;
         var glow = UiObjects.CreateImage(view.RectTransform, "Glow", RewardIcons.StarLight with { A = 0.12f }, ImageShape.Ellipse);
@@ -173,6 +173,8 @@ public static class ChestScreens
         RewardIcons.Chest(face, "Chest", 130f).RectTransform.SetPosition(-165f, 6f);
         var title = ScreenStyle.Term(face, "Title", "You earned a chest!", 34f, ScreenStyle.Ink, TextAnchor.MiddleLeft);
         title.Bold = true;
+        title.Wrap = false;
+        title.BestFit = true;
         title.RectTransform.SetSize(320f, 50f).SetPosition(75f, 42f);
         ScreenStyle.Button(face, "Open", "Open", ScreenStyle.Green, popup.OpenChests, new Vector2(180f, 62f))
             .GetComponent<RectTransform>()!.SetPosition(20f, -38f);

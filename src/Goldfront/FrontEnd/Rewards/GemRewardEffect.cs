@@ -74,6 +74,8 @@ public class GemRewardEffect : Component
             gemsOrigin = ScreenPoints.Of(origin);
         gemsAvatarsArrived = 0;
         gemsText = Runtime.FindWithTag(GEMS_TEXT_TAG)?.GetComponent<Text>();
+        if (gemsText != null)
+            gemsText.Value = startGems.ToString(CultureInfo.InvariantCulture);
         landingPadObject = Runtime.FindWithTag(GEMS_LANDING_PAD_TAG);
         gemsLandingPad = landingPadObject != null ? ScreenPoints.Of(landingPadObject) : Vector3.Zero;
 
@@ -93,11 +95,13 @@ public class GemRewardEffect : Component
         initialised = true;
     }
 
-    /// <summary>A gem has reached the counter.</summary>
+    /// <summary>A gem has reached the counter, which counts up by its share.</summary>
     public void GemArrived()
     {
         gemsAvatarsArrived++;
         ShopData.gemsToDisplay += gemIncrementPerGem;
+        if (gemsText != null && GameObject.IsAlive(gemsText))
+            gemsText.Value = ((int)MathF.Round(startGems + gemsAvatarsArrived * gemIncrementPerGem)).ToString(CultureInfo.InvariantCulture);
     }
 
     protected override void Update()

@@ -83,10 +83,13 @@ public static class ScreenStyle
         var title = Label(ribbon.RectTransform, "Title", "", 50f, Color.White);
         title.TermKey = term;
         title.Bold = true;
+        title.Wrap = false;
+        title.BestFit = true;
+        title.BestFitMinSize = 24f;
         title.Shadow = true;
         title.ShadowColor = new Color(0f, 0f, 0f, 0.45f);
         title.ShadowOffset = new Vector2(0f, -3f);
-        title.RectTransform.Stretch();
+        title.RectTransform.Stretch(16f, 0f, 16f, 0f);
         return ribbon.RectTransform;
     }
 
@@ -111,6 +114,8 @@ public static class ScreenStyle
         var label = Label(body.RectTransform, "Label", "", 28f, Color.White);
         label.TermKey = term;
         label.Bold = true;
+        label.Wrap = false;
+        label.BestFit = true;
         label.Shadow = true;
         label.RectTransform.Stretch(8f, 4f, 8f, 4f);
         return button;
