@@ -22,12 +22,12 @@ public class AwardedChestPopup : Component
     public static void AwardedChest(bool wasQueued)
     {
         Log.Info("Award chest");
-        if (GameObject.IsAlive(showing) && !wasQueued)
+        var runtime = Runtime.Current;
+        if (GameObject.IsAlive(showing) && showing!.Runtime == runtime && !wasQueued)
         {
             chestsInQueue++;
             return;
         }
-        var runtime = Runtime.Current;
         var template = runtime.Resources.TryLoad(TEMPLATE);
         if (template == null)
         {

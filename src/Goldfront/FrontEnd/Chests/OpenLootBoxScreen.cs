@@ -43,7 +43,7 @@ public class OpenLootBoxScreen : Component
     private readonly List<ChestItemCard> cards = [];
     private int shownCount = -1;
 
-    public static bool IsShowing() => GameObject.IsAlive(instance);
+    public static bool IsShowing() => GameObject.IsAlive(instance) && instance!.Runtime == Runtime.Current;
 
     /// <summary>Presents a chest the store has opened and granted.</summary>
     public static void OpenLootBox(LootBoxData.LootBox box)

@@ -50,13 +50,13 @@ public class AwardStarsPopup : Component
     /// </summary>
     public static void Init(int starsBefore, int amount)
     {
-        if (GameObject.IsAlive(instance))
+        var runtime = Runtime.Current;
+        if (GameObject.IsAlive(instance) && instance!.Runtime == runtime)
         {
-            instance!.Remove();
+            instance.Remove();
             return;
         }
         Log.Info("Stars popup animation init");
-        var runtime = Runtime.Current;
         var template = runtime.Resources.TryLoad(TEMPLATE);
         var popup = template == null ? null : runtime.Instantiate(template).GetComponent<AwardStarsPopup>();
         if (popup == null)
