@@ -122,6 +122,27 @@ public sealed class RewardScreenTests
     }
 
     [Fact]
+    public void TheDoubleGemsVideoPaysTheBattlesGemsOnceAndThenTheButtonIsDone()
+    {
+        using var battle = Victory();
+        var menu = battle.WinMenu;
+        var reward = battle.Game.gemReward;
+        battle.Seconds(6f);
+
+        // As a watched video would, once the battle's own gems have landed.
+        menu.RewardDouble();
+        battle.Frames(1);
+        Assert.Equal(2 * reward, ShopData.gems);
+        Assert.False(menu.doubleButton!.Interactable);
+
+        menu.BeginDouble();
+        battle.Seconds(6f);
+        Assert.Equal(2 * reward, ShopData.gems);
+        Assert.Null(battle.Runtime.FindObjectOfType<FlyText>());
+        Assert.Equal((2 * reward).ToString(), menu.gemsText!.Value);
+    }
+
+    [Fact]
     public void AnOpenedChestIsGrantedAtOnceAndTheScreenOnlyRevealsItCardByCard()
     {
         using var battle = Victory(() =>
