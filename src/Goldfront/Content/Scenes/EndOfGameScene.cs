@@ -1,6 +1,7 @@
 using System.Numerics;
 using Goldfront.Battle;
 using Goldfront.Engine.Animation;
+using Goldfront.Engine.Audio;
 using Goldfront.Engine.Core;
 using Goldfront.Engine.Mathematics;
 using Goldfront.Engine.Rendering;
@@ -31,6 +32,7 @@ public static class EndOfGameScene
         Backdrop(root);
 
         var screen = canvas.GameObject.AddComponent<EndOfGame>();
+        screen.bgmusic = runtime.CreateObject("Music").AddComponent(new AudioSource { Loop = true });
         var face = ScreenStyle.Panel(root, "ResultPanel", new Vector2(620f, 330f), ScreenStyle.Parchment);
         face.Parent!.SetPosition(0f, 70f);
         ScreenStyle.Ribbon(face, "Title", "Campaign complete!", ScreenStyle.Gold, 500f);

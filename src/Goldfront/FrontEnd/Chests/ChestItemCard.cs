@@ -4,8 +4,9 @@ using Goldfront.Engine.Animation;
 using Goldfront.Engine.Core;
 using Goldfront.Engine.UI;
 using Goldfront.Platform;
-using Goldfront.PlayerData;
 using Goldfront.PlayerData.Vorthane;
+using Goldfront.PlayerData;
+using Goldfront.Presentation.Sound;
 using Goldfront.Presentation;
 
 namespace Goldfront.FrontEnd.Chests;

@@ -5,6 +5,7 @@ using Goldfront.Engine.Core;
 using Goldfront.Engine.Diagnostics;
 using Goldfront.Engine.UI;
 using Goldfront.PlayerData;
+using Goldfront.Presentation.Sound;
 using Goldfront.Presentation;
 
 namespace Goldfront.FrontEnd.Chests;

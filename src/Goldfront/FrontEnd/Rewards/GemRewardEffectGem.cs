@@ -1,6 +1,7 @@
 using System.Numerics;
 using Goldfront.Engine.Core;
 using Goldfront.Engine.UI;
+using Goldfront.Presentation.Sound;
 using Goldfront.Presentation;
 
 namespace Goldfront.FrontEnd.Rewards;

@@ -7,6 +7,7 @@ using Goldfront.Engine.Diagnostics;
 using Goldfront.Engine.UI;
 using Goldfront.FrontEnd.Chests;
 using Goldfront.PlayerData;
+using Goldfront.Presentation.Sound;
 
 namespace Goldfront.Presentation.EndScreens;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Goldfront.Engine.Core;
 using Goldfront.Engine.UI;
 using Goldfront.FrontEnd.Rewards;
+using Goldfront.Presentation.Sound;
 
 namespace Goldfront.Presentation.EndScreens;
 
