@@ -2,7 +2,6 @@ using System.Numerics;
 using Goldfront.Engine.Core;
 using Goldfront.Engine.Diagnostics;
 using Goldfront.Engine.UI;
-using Goldfront.FrontEnd;
 using Goldfront.Modes;
 using Goldfront.PlayerData;
 using Goldfront.Presentation;
