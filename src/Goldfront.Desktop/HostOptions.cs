@@ -16,6 +16,8 @@ public sealed record HostOptions
           --width W           window width in pixels (default 1280)
           --height H          window height in pixels (default 720)
           --level NAME        with --dev, play this level (a template name such as Level7)
+          --auto-win S        with --dev, win every battle S seconds after it starts and go on by itself
+          --auto-lose S       with --dev, lose every battle S seconds after it starts and go on by itself
           --scene NAME        show a built-in scene instead of the game: showcase, ui, world or lookbook;
                               with --dev, also one of the game's scenes (such as Achievements)
           --showcase          the same as --scene showcase
@@ -62,6 +64,11 @@ public sealed record HostOptions
 
     /// <summary>Frames drawn before the steady-state cost is measured; the pools of a large scene need longer.</summary>
     public int WarmFrames { get; init; } = 60;
+
+    /// <summary>Seconds after which every battle is won (--auto-win) or lost (--auto-lose); honoured only in developer mode.</summary>
+    public float? AutoWinSeconds { get; init; }
+
+    public float? AutoLoseSeconds { get; init; }
 
     /// <summary>The frame count after which the host closes itself, or null to run until the player quits.</summary>
     public int? FrameLimit => ScreenshotPath != null || FramesGiven ? Frames : null;
@@ -125,6 +132,16 @@ public sealed record HostOptions
                         return Fail(out error, "--level needs a level name.");
                     options = options with { Level = level };
                     break;
+                case "--auto-win":
+                    if (!TrySeconds(Value(), out var winAfter))
+                        return Fail(out error, "--auto-win needs a number of seconds.");
+                    options = options with { AutoWinSeconds = winAfter };
+                    break;
+                case "--auto-lose":
+                    if (!TrySeconds(Value(), out var loseAfter))
+                        return Fail(out error, "--auto-lose needs a number of seconds.");
+                    options = options with { AutoLoseSeconds = loseAfter };
+                    break;
                 case "--width":
                     if (!TryCount(Value(), 320, out var width))
                         return Fail(out error, "--width needs a whole number of pixels, at least 320.");
@@ -151,6 +168,9 @@ public sealed record HostOptions
 
     private static bool TryCount(string? text, int minimum, out int value) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value) && value >= minimum && value <= 100_000;
+
+    private static bool TrySeconds(string? text, out float value) =>
+        float.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out value) && value <= 100_000f;
 
     private static HostOptions? Fail(out string? error, string message)
     {

@@ -21,6 +21,7 @@ public static class Program
     {
         PlayerPrefs.Use(new PreferenceStore(host.DataFolderPath));
         GoldfrontGame.Register(host.Runtime);
-        GoldfrontGame.Start(host.Runtime, host.Options.Level, host.Options.GameScene);
+        GoldfrontGame.Start(host.Runtime, host.Options.Level, host.Options.GameScene, host.Options.AutoWinSeconds,
+            host.Options.AutoLoseSeconds);
     }
 }

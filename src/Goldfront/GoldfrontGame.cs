@@ -5,9 +5,13 @@ using Goldfront.Content.Texts;
 using Goldfront.Engine.Core;
 using Goldfront.Engine.Diagnostics;
 using Goldfront.Engine.Localisation;
+using Goldfront.FrontEnd;
+using Goldfront.FrontEnd.Chests;
+using Goldfront.FrontEnd.Rewards;
 using Goldfront.Platform;
 using Goldfront.PlayerData;
 using Goldfront.PlayerData.Ui;
+using Goldfront.Presentation.EndScreens;
 using Goldfront.Presentation.Effects;
 using Goldfront.Presentation.Sound;
 
@@ -28,15 +32,23 @@ public static class GoldfrontGame
         AchievementsScene.Register(runtime);
         PlayerDataUi.Register(runtime);
         GameSounds.Register(runtime);
+        EndOfGameScene.Register(runtime);
+        LoadingScreenTemplate.Register(runtime);
+        RewardEffects.Register(runtime);
+        ChestScreens.Register(runtime);
+        AwardStarsTemplate.Register(runtime);
     }
 
     /// <summary>
     /// Starts the sound (the stored setting, the sound player, the sound lists and music loading in the background),
     /// loads the texts and the stored language, and loads the first scene. Until the menus exist that is the battle of
     /// the campaign slot's current level; in developer mode <paramref name="developerLevel"/> (the level's template
-    /// name, such as "Level7") picks another, and <paramref name="developerScene"/> opens a scene of the game instead.
+    /// name, such as "Level7") picks another, <paramref name="developerScene"/> opens a scene of the game instead, and
+    /// <paramref name="autoWinSeconds"/> or <paramref name="autoLoseSeconds"/> has every battle won or lost that long
+    /// after it starts, the end screens pressed through, so a campaign plays itself.
     /// </summary>
-    public static void Start(Runtime runtime, string? developerLevel = null, string? developerScene = null)
+    public static void Start(Runtime runtime, string? developerLevel = null, string? developerScene = null,
+        float? autoWinSeconds = null, float? autoLoseSeconds = null)
     {
         GameSounds.Start(runtime);
         PlayerDataTerms.Load();
@@ -50,6 +62,10 @@ public static class GoldfrontGame
             else
                 Log.Warning("A level can be chosen only in developer mode; playing the campaign's level.");
         }
+        if (autoWinSeconds is { } winAfter)
+            Game.EndAutoPilot.Begin(runtime, winAfter, wins: true);
+        else if (autoLoseSeconds is { } loseAfter)
+            Game.EndAutoPilot.Begin(runtime, loseAfter, wins: false);
         if (developerScene != null)
         {
             if (runtime.DeveloperMode && runtime.Scenes.IsRegistered(developerScene))

@@ -2,7 +2,6 @@ using System.Numerics;
 using Goldfront.Engine.Core;
 using Goldfront.Engine.Diagnostics;
 using Goldfront.Engine.UI;
-using Goldfront.FrontEnd;
 using Goldfront.Modes;
 using Goldfront.PlayerData;
 using Goldfront.Presentation;
@@ -31,7 +30,6 @@ public partial class Game : Component
     public const string LEVELS_FOLDER = "Levels/";
 
     private const float TOURNAMENT_START_DELAY = 0.01f;
-    private const float SAVE_AND_QUIT_WINDOW = 30f;
 
     public static Game? instance;
 
@@ -251,46 +249,6 @@ public partial class Game : Component
         obj.Transform.LocalScale = new Vector3(team.direction, 1f, 1f);
         barricade.Init(null);
         barricades.Add(barricade);
-    }
-
-    /// <summary>
-    /// The survival pause menu's save-and-quit: early in the night it leaves for the survival hub with nothing of
-    /// the night saved (a barricade this night used up is given back); later it is refused with a notice.
-    /// </summary>
-    public void SaveAndQuitForDadadurEdaza()
-    {
-        if (Runtime.Time.TimeSinceLevelLoad > SAVE_AND_QUIT_WINDOW)
-        {
-            dadadurEdazaCanNotSaveAndQuit?.SetActive(true);
-            return;
-        }
-        if (usedBoughtBarricade)
-        {
-            DadadurEdazaData._hasBarricade = true;
-            usedBoughtBarricade = false;
-        }
-        StartRoutine(LoadingScreen.LoadLevel("DadadurEdazaPlay", true, LoadingScreen.MINIMUM_LOADING_TIME));
-    }
-
-    /// <summary>The player won: once per battle.</summary>
-    public void Win()
-    {
-        if (hasEnded)
-            return;
-        CampaignData.FinishTryHero(CampaignData.saveSlotIndex, CampaignData.level);
-        ReportBattleState(1);
-        winningTeam = friendlyTeam;
-        hasEnded = true;
-    }
-
-    /// <summary>The player lost: once per battle.</summary>
-    public void Lose()
-    {
-        Log.Info("Lose");
-        if (hasEnded)
-            return;
-        winningTeam = enemyTeam;
-        hasEnded = true;
     }
 
     private GameObject? InstantiateResource(string path)

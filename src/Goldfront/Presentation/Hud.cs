@@ -22,6 +22,13 @@ public class Hud : Component
     public static Hud? instance;
 
     public StartOfGameScroll? startOfGameScroll;
+
+    // The end-of-battle screens and the opponent's speech bubble, hidden until the battle's end shows them.
+    public GameObject? winScreen;
+    public GameObject? defeatScreen;
+    public GameObject? dadadurEdazaDefeatScreen;
+    public GameObject? unitUnlockedMenu;
+    public GameObject? personalityMessage;
     public WorldText? goldLabel;
     public WorldText? populationLabel;
 

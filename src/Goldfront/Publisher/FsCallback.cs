@@ -15,6 +15,27 @@ public class FsCallback : Component
     /// <summary>Upgrade-point grants earned by adverts in the armory since the app started.</summary>
     public static int UsedFFPointNum;
 
+    /// <summary>The publisher's review period, in which adverts are held back; never set without the SDK.</summary>
+    public static bool IsInCheckDate;
+
+    /// <summary>How strongly the publisher prefers videos over plain adverts (0 none); 0 without the SDK.</summary>
+    public static int NativePriorVideo;
+
+    /// <summary>Whether an advert may be shown (a VIP tier excluded when asked); never without the SDK.</summary>
+    public static bool CanShowFs(bool excludevip) => false;
+
+    /// <summary>Asks the SDK for an advert group and returns its id; -1 (refused) without the SDK.</summary>
+    public static int ShowAdv(int showid, int showtype, int forcetype, int bannerplaceid, string paycodeinfo,
+        int tipplaceid, int linkshowtype, int trigertype, int bustype, int bannermode) => -1;
+
+    /// <summary>The outcome of an advert group: 0 still running, above 0 watched, below 0 failed or unknown.</summary>
+    public static int FsOverType(int groupserialid) => -1;
+
+    /// <summary>Closes an advert group; ids below 0 are ignored.</summary>
+    public static void CloseBanner(int groupserialid)
+    {
+    }
+
     /// <summary>
     /// Takes the account state reported by the SDK: an amuse type above 0, a free type of 0 or more and a consume type
     /// above 0 are stored when they differ, and the account document is saved once when any was stored. The VIP tier is

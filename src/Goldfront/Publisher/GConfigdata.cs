@@ -1,3 +1,5 @@
+using Goldfront.Platform;
+
 namespace Goldfront.Publisher;
 
 /// <summary>
@@ -36,6 +38,22 @@ public static class GConfigdata
 
     /// <summary>Per unit index (0 miner to 5 giant), the progress at which the unit becomes usable.</summary>
     public static readonly int[] HeroShowLevelid = [1, 1, 2, 5, 7, 10];
+
+    /// <summary>The least wait, in milliseconds, before a screen's advert.</summary>
+    public const int FsDelayMilliseconds = 400;
+
+    /// <summary>
+    /// Whether a screen's advert delay has passed between the two times (whole days of the difference dropped): in
+    /// the review period after 100 ms, else after 400 ms and a random 100 to 499 ms more, drawn at every call.
+    /// </summary>
+    public static bool IsFinishedFsDelay(DateTime endtime, DateTime begintime)
+    {
+        var span = endtime - begintime;
+        var milliseconds = ((span.Hours * 60 + span.Minutes) * 60 + span.Seconds) * 1000 + span.Milliseconds;
+        if (FsCallback.IsInCheckDate)
+            return milliseconds > 100;
+        return milliseconds > FsDelayMilliseconds + PlatformRandom.Range(100, 500);
+    }
 
     public static void SetCurLanguage(int languageid)
     {

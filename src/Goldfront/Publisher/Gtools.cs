@@ -16,6 +16,9 @@ public static class Gtools
         return (int)Math.Clamp(diff + 365, 0, int.MaxValue);
     }
 
+    /// <summary>True when a random whole number from 0 to 99 is at most <paramref name="data"/>.</summary>
+    public static bool IsInRandom(int data) => PlatformRandom.Range(0, 100) <= data;
+
     /// <summary>Today's day of the year on the device's local clock (1 to 366).</summary>
     public static int GetCurdays() => DeviceClock.Now.DayOfYear;
 

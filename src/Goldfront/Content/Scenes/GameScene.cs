@@ -6,6 +6,7 @@ using Goldfront.Engine.Rendering;
 using Goldfront.Engine.UI;
 using Goldfront.Presentation;
 using Goldfront.Presentation.Effects;
+using Goldfront.Presentation.EndScreens;
 
 namespace Goldfront.Content.Scenes;
 
@@ -110,6 +111,7 @@ public static class GameScene
         var prompt = Shapes.Text(scroll, "Prompt", new Vector3(0f, -1.8f, -0.1f), 0.3f, Ink with { A = 0.7f });
         prompt.Text = "Click to begin";
         hud.startOfGameScroll = start;
+        EndScreenLayout.Build(hud);
         return hud;
     }
 
