@@ -305,43 +305,6 @@ public partial class Team
         BuildUnit(head.type, includePopulation: false);
     }
 
-    public bool Attack() => SetStance(Stance.ATTACK);
-
-    public bool Defend() => SetStance(Stance.DEFEND);
-
-    public bool Garrison() => SetStance(Stance.GARRISON);
-
-    /// <summary>Lays the formation out again for the current stance.</summary>
-    public void UpdateFormation()
-    {
-        if (stance != Stance.GARRISON)
-            lastAttackX = GetFormationPositionX();
-        lastFormationUpdate = runtime.Time.Time;
-    }
-
-    /// <summary>Where the front of the army stands: on the enemy's army when attacking, else on the defend line.</summary>
-    public float GetFormationPositionX() =>
-        stance == Stance.ATTACK && enemyTeam != null ? enemyTeam.averageMilitaryPositionX : GetDefendPositionX();
-
-    public float GetDefendPositionX()
-    {
-        var game = Game.instance;
-        if (Level.instance?.goldDistrubtionType == Level.GOLD_DISTRIBUTION_TYPE.GOLD_RUSH
-            && game?.friendlyStatue != null && game.enemyStatue != null)
-            return (game.friendlyStatue.Transform.Position.X + game.enemyStatue.Transform.Position.X) / 2f - 10f * direction;
-        return castle.Transform.Position.X + 15f * direction;
-    }
-
-    private bool SetStance(Stance newStance)
-    {
-        if (stance == newStance)
-            return false;
-        stance = newStance;
-        timeOfStanceChange = runtime.Time.Time;
-        UpdateFormation();
-        return true;
-    }
-
     private void UpdateUnitAis()
     {
         mostForwardUnit = null;
