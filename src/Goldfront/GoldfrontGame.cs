@@ -2,6 +2,7 @@ using Goldfront.Battle;
 using Goldfront.Content.Levels;
 using Goldfront.Content.Scenes;
 using Goldfront.Content.Texts;
+using Goldfront.Content.Units;
 using Goldfront.Engine.Core;
 using Goldfront.Engine.Diagnostics;
 using Goldfront.Engine.Localisation;
@@ -28,6 +29,8 @@ public static class GoldfrontGame
         StatueTemplates.Register(runtime.Resources);
         LevelBackdrops.Register(runtime.Resources);
         CampaignLevels.Register(runtime.Resources);
+        DeveloperLevels.Register(runtime.Resources);
+        MinionTemplate.Register(runtime.Resources);
         runtime.Scenes.Register(GameScene.NAME, GameScene.Build);
         AchievementsScene.Register(runtime);
         PlayerDataUi.Register(runtime);
