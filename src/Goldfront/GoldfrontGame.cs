@@ -1,4 +1,5 @@
 using Goldfront.Battle;
+using Goldfront.Content.Effects;
 using Goldfront.Content.Levels;
 using Goldfront.Content.Scenes;
 using Goldfront.Content.Texts;
@@ -31,6 +32,7 @@ public static class GoldfrontGame
         CampaignLevels.Register(runtime.Resources);
         DeveloperLevels.Register(runtime.Resources);
         MinionTemplate.Register(runtime.Resources);
+        GoldIncomeEffects.Register(runtime.Resources);
         runtime.Scenes.Register(GameScene.NAME, GameScene.Build);
         AchievementsScene.Register(runtime);
         PlayerDataUi.Register(runtime);
