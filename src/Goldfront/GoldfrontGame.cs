@@ -32,6 +32,7 @@ public static class GoldfrontGame
         CampaignLevels.Register(runtime.Resources);
         DeveloperLevels.Register(runtime.Resources);
         MinionTemplate.Register(runtime.Resources);
+        BarricadeTemplate.Register(runtime.Resources);
         GoldIncomeEffects.Register(runtime.Resources);
         runtime.Scenes.Register(GameScene.NAME, GameScene.Build);
         AchievementsScene.Register(runtime);

@@ -35,6 +35,8 @@ public class Barricade : Unit
         Enabled = true;
         type = Type.BARRICADE;
         health = maxHealth;
+        // The whole picture draws at the barricade's depth; its main renderer follows it.
+        Game.SetRenderLayer(GameObject, Transform.Position.Y);
         if (renderer != null)
         {
             renderer.Enabled = true;

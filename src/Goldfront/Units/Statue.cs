@@ -66,6 +66,8 @@ public class Statue : Unit
         type = Type.STATUE;
         maxHealth += maxHealth * statueHealthUpgradePercentagePerLevel * CampaignData.GetUpgradeLevel(CampaignData.U_STATUE_HEALTH);
         health = maxHealth;
+        // The whole picture draws at the statue's depth; its main renderer follows it.
+        Game.SetRenderLayer(GameObject, Transform.Position.Y);
         if (renderer != null)
         {
             renderer.Enabled = true;

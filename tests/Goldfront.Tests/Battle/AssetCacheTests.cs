@@ -19,7 +19,7 @@ public sealed class AssetCacheTests
     {
         using var battle = new BattleFixture(register: RegisterEffects);
         Assert.True(AssetCache.didInit);
-        Assert.Equal(TestUnits.Kinds.Length, AssetCache.units.Count);
+        Assert.Equal(battle.Runtime.Resources.LoadAll("Units").Count, AssetCache.units.Count);
         Assert.All(AssetCache.units.Values, pool => Assert.Equal(10, pool.pool.Count));
         Assert.All(AssetCache.units.Values, pool => Assert.All(pool.pool, o => Assert.False(o.ActiveSelf)));
         Assert.Equal(10, AssetCache.effects["Blood"].pool.Count);

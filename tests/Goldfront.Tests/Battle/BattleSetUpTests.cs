@@ -110,7 +110,8 @@ public sealed class BattleSetUpTests
                 Assert.InRange(p.X, castleX - 0.5f * team.direction - 2f, castleX - 0.5f * team.direction + 2f);
                 Assert.InRange(p.Y, -3.5269f - 2f, -3.5269f + 2f);
                 Assert.Equal(p.Y, p.Z, 4);
-                Assert.Equal(p.X + 3f * team.direction, unit.ai!.waypoint.X, 4);
+                // The waypoint ahead is replaced at once by the unit's place in the formation laid out after the build.
+                Assert.Contains(unit, team.formations[unit.formationGroup].units);
                 Assert.Same(team, unit.team);
             }
         }

@@ -16,7 +16,6 @@ internal static class TestUnits
         (Unit.Type.DARURORI, 400, 10, 2, Formation.Group.MEELEE),
         (Unit.Type.ZUZEZEDI, 500, 12, 2, Formation.Group.CASTERS),
         (Unit.Type.GIANT, 1500, 20, 3, Formation.Group.GIANTS),
-        (Unit.Type.BARRICADE, 0, 0, 0, Formation.Group.MEELEE),
     ];
 
     public static void Register(ResourceRegistry resources)

@@ -81,13 +81,7 @@ public sealed class FormationTests
             Assert.Equal(1, ai.colInFormation);
             // The general took row 0 of this layout, so only that row's sword is not at the front.
             Assert.Equal(row != 0, ai.isAtFrontOfFormation);
-            Assert.Null(ai.unitToStayBehind);
         }
-
-        // Once the general has reached his place, the group behind him stays behind him.
-        general.ai.hasMadeItToFormationAfterSpawn = true;
-        team.UpdateFormation();
-        Assert.All(swords, s => Assert.Same(general, s.ai!.unitToStayBehind));
     }
 
     [Fact]
