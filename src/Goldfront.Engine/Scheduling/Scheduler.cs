@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
 using Goldfront.Engine.Core;
 using Goldfront.Engine.Diagnostics;
 using Goldfront.Engine.Time;
@@ -11,6 +12,9 @@ namespace Goldfront.Engine.Scheduling;
 /// </summary>
 public sealed class Scheduler
 {
+    /// <summary>Reading a delegate's method allocates, so the name of each delegate a caller keeps is read once.</summary>
+    private static readonly ConditionalWeakTable<Action, string> MethodNames = new();
+
     private readonly GameClock clock;
     private readonly List<DelayedCall> calls = [];
     private readonly Stack<DelayedCall> spareCalls = new();
@@ -28,12 +32,22 @@ public sealed class Scheduler
         var call = spareCalls.Count > 0 ? spareCalls.Pop() : new DelayedCall();
         call.Owner = owner;
         call.Method = method;
-        call.Name = method.Method.Name;
+        call.Name = NameOf(method);
         call.Unscaled = unscaled;
         call.RepeatRate = repeatRate;
         call.Due = Now(unscaled) + Math.Max(delay, 0f);
         call.Cancelled = false;
         calls.Add(call);
+    }
+
+    private static string NameOf(Action method)
+    {
+        if (!MethodNames.TryGetValue(method, out var name))
+        {
+            name = method.Method.Name;
+            MethodNames.AddOrUpdate(method, name);
+        }
+        return name;
     }
 
     internal void Cancel(Component owner, string? name)

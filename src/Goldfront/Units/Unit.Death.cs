@@ -22,9 +22,13 @@ public partial class Unit
         var sound = (isHeadShot || isSpearHeadShot) && headShotDeathSound.Length > 0 ? headShotDeathSound : deathSound;
         SoundManager.PlayRandomSound(sound, Transform.Position, 1.5f, false, 100, SoundManager.MIXER_GROUP.DUCK1);
         PlayAnimation(DeathAnimation(isHeadShot, dir, isSpearHeadShot), false, 1f, 0, false);
-        Invoke(RemoveTheSwoosh, REMOVE_SWOOSH_DELAY_AFTER_DEATH);
-        Invoke(Remove, REMOVE_DELAY_AFTER_DEATH);
+        // The delegates are kept for the object's life, so a death allocates nothing.
+        Invoke(removeTheSwoosh ??= RemoveTheSwoosh, REMOVE_SWOOSH_DELAY_AFTER_DEATH);
+        Invoke(remove ??= Remove, REMOVE_DELAY_AFTER_DEATH);
     }
+
+    private Action? removeTheSwoosh;
+    private Action? remove;
 
     /// <summary>A blow that travels the way the unit faces came from behind and throws it forward.</summary>
     private string DeathAnimation(bool isHeadShot, int dir, bool isSpearHeadShot)

@@ -16,6 +16,9 @@ public sealed class Blood : Component
     public ShapeRenderer[] drops = [];
     private float age;
 
+    // Kept, so that a splash does not make a new delegate each time it is shown.
+    private Action? setInActive;
+
     /// <summary>Tints the splash for the side that bled (keeping each drop's alpha) and plays it from a random point.</summary>
     public void ShowBlood(bool isEnemy)
     {
@@ -24,7 +27,7 @@ public sealed class Blood : Component
             drop.FillColor = tint with { A = drop.FillColor.A };
         age = Runtime.Random.Value * SPREAD_TIME * 0.5f;
         CancelInvoke(nameof(SetInActive));
-        Invoke(SetInActive, SHOW_TIME);
+        Invoke(setInActive ??= SetInActive, SHOW_TIME);
     }
 
     public void SetInActive() => GameObject.SetActive(false);

@@ -7,7 +7,10 @@ public sealed class SetInActiveAfterTime : Component
 {
     public float time = 1f;
 
-    protected override void OnEnable() => Invoke(SetInActive, time);
+    private Action? setInActive;
+
+    // The delegate is kept: making one for every showing would allocate in the middle of a battle.
+    protected override void OnEnable() => Invoke(setInActive ??= SetInActive, time);
 
     protected override void OnDisable() => CancelInvoke(nameof(SetInActive));
 
