@@ -4,6 +4,7 @@ using Goldfront.Engine.Physics2D;
 using Goldfront.Engine.Rendering;
 using Goldfront.Presentation;
 using Goldfront.Presentation.Effects;
+using Goldfront.Presentation.Sound;
 
 namespace Goldfront.Units;
 

@@ -8,6 +8,7 @@ using Goldfront.Engine.Rendering;
 using Goldfront.PlayerData;
 using Goldfront.Presentation;
 using Goldfront.Presentation.Effects;
+using Goldfront.Presentation.Sound;
 
 namespace Goldfront.Units;
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using Goldfront.Battle;
 using Goldfront.Content.Levels;
+using Goldfront.Presentation;
 using Goldfront.Tests.Battle;
 using Goldfront.Units;
 
@@ -64,7 +65,7 @@ public sealed class MinionBattleTests
         var (battle, _) = Fight();
         using (battle)
         {
-            var dead = Presentation.AssetCache.units[Unit.Type.MINION].pool
+            var dead = AssetCache.units[Unit.Type.MINION].pool
                 .Select(o => o.GetComponent<Unit>()!)
                 .Where(u => u.hasInited && u.IsDead())
                 .ToList();
