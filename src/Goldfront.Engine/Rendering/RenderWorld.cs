@@ -28,10 +28,26 @@ public sealed class RenderWorld
     internal void Add(Renderer renderer)
     {
         renderer.DrawSequence = nextSequence++;
+        renderer.WorldIndex = renderers.Count;
         renderers.Add(renderer);
     }
 
-    internal void Remove(Renderer renderer) => renderers.Remove(renderer);
+    /// <summary>
+    /// Takes the renderer out in constant time: the last one fills its place. The list's order does not matter, since
+    /// every draw sorts it, and effects are shown and hidden many times a second in a battle.
+    /// </summary>
+    internal void Remove(Renderer renderer)
+    {
+        var index = renderer.WorldIndex;
+        if (index < 0 || index >= renderers.Count || renderers[index] != renderer)
+            return;
+        var last = renderers.Count - 1;
+        var moved = renderers[last];
+        renderers[index] = moved;
+        moved.WorldIndex = index;
+        renderers.RemoveAt(last);
+        renderer.WorldIndex = -1;
+    }
 
     public void AddOverlay(IOverlayPass pass)
     {
@@ -46,6 +62,8 @@ public sealed class RenderWorld
     {
         WorldList.Clear();
         renderers.Sort(backToFront);
+        for (var i = 0; i < renderers.Count; i++)
+            renderers[i].WorldIndex = i;
         foreach (var renderer in renderers)
         {
             if (!renderer.Visible)

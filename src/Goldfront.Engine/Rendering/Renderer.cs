@@ -40,6 +40,9 @@ public abstract class Renderer : Component
 
     internal long DrawSequence { get; set; }
 
+    /// <summary>Where the renderer stands in its world's list, or -1 when it is not drawn.</summary>
+    internal int WorldIndex { get; set; } = -1;
+
     /// <summary>Adds what this renderer shows to the list, in world units.</summary>
     public abstract void Draw(DrawList list);
 

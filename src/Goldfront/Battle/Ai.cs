@@ -1,4 +1,5 @@
 using System.Numerics;
+using Goldfront.Engine.Core;
 using Goldfront.Presentation;
 using Goldfront.Units;
 
@@ -48,16 +49,19 @@ public class Ai
     public float personalityControlledY;
     public float personalityNextYControlShift;
 
+    private readonly Runtime runtime;
+
     public Ai(Unit unit)
     {
         this.unit = unit;
+        runtime = unit.Runtime;
         waypoint = Vector2.Zero;
         reachedWaypoint = true;
         hasMadeItToFormationAfterSpawn = false;
-        safetyOffset = unit.Runtime.Random.Value * 3f;
+        safetyOffset = runtime.Random.Value * 3f;
     }
 
-    private float Now => unit.Runtime.Time.Time;
+    private float Now => runtime.Time.Time;
 
     /// <summary>One decision step, run by the army every physics step.</summary>
     public virtual void Update()
@@ -122,7 +126,7 @@ public class Ai
         var factor = target != null && InAgroRange(target, unit) ? 1.2f : 1f;
         if (enemy != null && enemy.units.Count > 0)
         {
-            var candidate = enemy.units[unit.Runtime.Random.Range(0, enemy.units.Count)];
+            var candidate = enemy.units[runtime.Random.Range(0, enemy.units.Count)];
             if (!candidate.IsDead() && !candidate.IsGarrisoned() && factor * AiDistance(candidate, unit) < current)
                 target = candidate;
         }
@@ -165,11 +169,12 @@ public class Ai
     /// </summary>
     public virtual void RunToTarget(Unit unit, Vector2 point, bool adjustYEarly)
     {
-        var dx = point.X - X(unit);
-        var dy = point.Y - Y(unit);
+        var own = unit.Transform.Position;
+        var dx = point.X - own.X;
+        var dy = point.Y - own.Y;
         var yForce = adjustYEarly || MathF.Abs(dx) < FAR_FROM_TARGET_X ? dy * unit.runPower : 0f;
         if (unit.directionFacing != Sign(dx) && Now - lastDirectionChangeTime <= DIRECTION_CHANGE_FREQUENCY
-                                             && !IsBehindOwnWall(unit, X(unit)))
+                                             && !IsBehindOwnWall(unit, own.X))
         {
             unit.Run(0f, yForce, false);
             return;
@@ -198,19 +203,21 @@ public class Ai
         if (target == null || NeedsToRunAway())
             return false;
         var range = colInFormation == 1 ? unit.attackRangeSecondLine : unit.attackRange * unit.attackRangeMultiplier;
-        if (IsBehindOwnWall(unit, X(unit)))
+        var own = unit.Transform.Position;
+        if (IsBehindOwnWall(unit, own.X))
             return false;
         if (IsBeingUserControlledByPro())
         {
             var spot = GetTargetAttackSpot(target, unit);
-            return MathF.Abs(spot.X - X(unit)) < 0.15f * range && MathF.Abs(spot.Y - Y(unit)) < 0.1f;
+            return MathF.Abs(spot.X - own.X) < 0.15f * range && MathF.Abs(spot.Y - own.Y) < 0.1f;
         }
+        var other = target.Transform.Position;
         var isBarricade = target.type == Unit.Type.BARRICADE;
-        var tx = isBarricade ? X(target) - 1.5f * Direction : X(target);
+        var tx = isBarricade ? other.X - 1.5f * Direction : other.X;
         var body = target.rigidbody2d;
-        var fleeing = body != null && Sign(body.Velocity.X) == Sign(X(target) - X(unit)) && MathF.Abs(body.Velocity.X) > 1f;
+        var fleeing = body != null && Sign(body.Velocity.X) == Sign(other.X - own.X) && MathF.Abs(body.Velocity.X) > 1f;
         range *= fleeing ? 0.25f : 0.8f;
-        return MathF.Abs(tx - X(unit)) < range && (MathF.Abs(Y(target) - Y(unit)) < 0.2f || isBarricade);
+        return MathF.Abs(tx - own.X) < range && (MathF.Abs(other.Y - own.Y) < 0.2f || isBarricade);
     }
 
     /// <summary>
@@ -219,8 +226,9 @@ public class Ai
     /// </summary>
     public virtual float AiDistance(Unit target, Unit unit)
     {
-        var dx = X(target) - X(unit);
-        var dy = Y(target) - formationY;
+        var other = target.Transform.Position;
+        var dx = other.X - X(unit);
+        var dy = other.Y - formationY;
         var weight = target.type == Unit.Type.STATUE ? 15f : target.IsMilitaryUnit() ? 1f : 3f;
         var squared = (10f * dy) * (10f * dy) + (weight * dx) * (weight * dx);
         var team = unit.team;
@@ -371,8 +379,8 @@ public class Ai
         {
             if (Now > personalityNextYControlShift)
             {
-                personalityControlledY = unit.Runtime.Random.Range(Game.BATTLEFIELD_BOTTOM, Game.BATTLEFIELD_TOP);
-                personalityNextYControlShift = Now + unit.Runtime.Random.Range(0f, PERSONALITY_LANE_PERIOD);
+                personalityControlledY = runtime.Random.Range(Game.BATTLEFIELD_BOTTOM, Game.BATTLEFIELD_TOP);
+                personalityNextYControlShift = Now + runtime.Random.Range(0f, PERSONALITY_LANE_PERIOD);
             }
             var statueX = team?.enemyTeam?.statue?.Transform.Position.X ?? X(unit);
             RunToTarget(unit, new Vector2(statueX, personalityControlledY), true);
@@ -394,7 +402,7 @@ public class Ai
         return x * d < wall.Transform.Position.X * d;
     }
 
-    private static bool IsAlive(Unit? other) => other != null && Engine.Core.GameObject.IsAlive(other.GameObject);
+    private static bool IsAlive(Unit? other) => other != null && GameObject.IsAlive(other.GameObject);
 
     private static float X(Unit u) => u.Transform.Position.X;
 

@@ -21,14 +21,27 @@ public partial class Unit
         SetDrag(staticDrag);
         var sound = (isHeadShot || isSpearHeadShot) && headShotDeathSound.Length > 0 ? headShotDeathSound : deathSound;
         SoundManager.PlayRandomSound(sound, Transform.Position, 1.5f, false, 100, SoundManager.MIXER_GROUP.DUCK1);
-        PlayAnimation(DeathAnimation(isHeadShot, dir, isSpearHeadShot), false, 1f, 0, false);
+        var death = PlayAnimation(DeathAnimation(isHeadShot, dir, isSpearHeadShot), false, 1f, 0, false);
         // The delegates are kept for the object's life, so a death allocates nothing.
         Invoke(removeTheSwoosh ??= RemoveTheSwoosh, REMOVE_SWOOSH_DELAY_AFTER_DEATH);
         Invoke(remove ??= Remove, REMOVE_DELAY_AFTER_DEATH);
+        if (death != null)
+            Invoke(holdDeathPose ??= HoldDeathPose, death.AnimationEnd);
     }
 
     private Action? removeTheSwoosh;
     private Action? remove;
+    private Action? holdDeathPose;
+
+    /// <summary>
+    /// A finished death animation only holds its last pose, so the skeleton stops being posed until the unit's next
+    /// life: the corpses of a long battle cost nothing to animate.
+    /// </summary>
+    public void HoldDeathPose()
+    {
+        if (IsDead() && skeletonAnimation != null)
+            skeletonAnimation.Enabled = false;
+    }
 
     /// <summary>A blow that travels the way the unit faces came from behind and throws it forward.</summary>
     private string DeathAnimation(bool isHeadShot, int dir, bool isSpearHeadShot)

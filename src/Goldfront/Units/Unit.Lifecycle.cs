@@ -84,6 +84,9 @@ public partial class Unit
         // The delayed calls of a previous death belong to that life.
         CancelInvoke(nameof(Remove));
         CancelInvoke(nameof(RemoveTheSwoosh));
+        CancelInvoke(nameof(HoldDeathPose));
+        if (skeletonAnimation != null)
+            skeletonAnimation.Enabled = true;
         SoundManager.PlayRandomSound(spawnSound, Transform.Position, 1.5f, false, 1, SoundManager.MIXER_GROUP.DEFAULT);
         healthBar?.SetColour(isPlayersArmy);
         SetStar(false);

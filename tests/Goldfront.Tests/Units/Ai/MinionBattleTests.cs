@@ -70,8 +70,15 @@ public sealed class MinionBattleTests
                 .Where(u => u.hasInited && u.IsDead())
                 .ToList();
             Assert.NotEmpty(dead);
+            // Once its death animation has played, a corpse holds its last pose without being animated.
+            var now = battle.Runtime.Time.Time;
+            Assert.All(dead.Where(u => now - u.lastDamagedTime > 2f), u => Assert.False(u.skeletonAnimation!.Enabled));
             battle.Seconds(Unit.REMOVE_DELAY_AFTER_DEATH + 1f);
             Assert.All(dead, u => Assert.False(u.GameObject.ActiveSelf));
+
+            var reused = battle.Friendly.BuildUnit(Unit.Type.MINION, includePopulation: true)!;
+            Assert.Contains(reused, dead);
+            Assert.True(reused.skeletonAnimation!.Enabled);
         }
     }
 
