@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using Goldfront.Battle;
 using Goldfront.Content.Levels;
+using Goldfront.Content.Rigs;
 using Goldfront.Presentation;
 using Goldfront.Tests.Battle;
 using Goldfront.Units;
@@ -80,6 +81,20 @@ public sealed class MinionBattleTests
             Assert.Contains(reused, dead);
             Assert.True(reused.skeletonAnimation!.Enabled);
         }
+    }
+
+    [Fact]
+    public void EachArmyWearsItsOwnColoursEvenOnAReusedBody()
+    {
+        using var battle = new BattleFixture(DeveloperLevels.MINION_SKIRMISH);
+        var friendly = battle.Friendly.BuildUnit(Unit.Type.MINION, includePopulation: true)!;
+        Assert.Equal(PlaceholderRig.FRIENDLY_SKIN, friendly.skeletonAnimation!.Skeleton.Skin!.Name);
+
+        friendly.Kill(false, 1, false);
+        friendly.Remove();
+        var enemy = battle.Enemy.BuildUnit(Unit.Type.MINION, includePopulation: true)!;
+        Assert.Same(friendly, enemy);
+        Assert.Equal(PlaceholderRig.ENEMY_SKIN, enemy.skeletonAnimation!.Skeleton.Skin!.Name);
     }
 
     [Fact]
