@@ -19,7 +19,7 @@ public sealed class MinionBattleBenchmark : IBenchmark
 {
     private const int ARMY_SIZE = 40;
     private const float STEP = 0.02f;
-    private const float WARMUP_SECONDS = 120f;
+    private const float WARMUP_SECONDS = 300f;
     private const float MEASURED_SECONDS = 300f;
     private const int STATUE_HEALTH = 1_000_000_000;
 

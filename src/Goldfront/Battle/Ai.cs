@@ -50,6 +50,8 @@ public class Ai
     public float personalityNextYControlShift;
 
     private readonly Runtime runtime;
+    private bool deciding;
+    private bool? runAwayThisStep;
 
     public Ai(Unit unit)
     {
@@ -68,11 +70,20 @@ public class Ai
     {
         if (unit.hasBeenFrozen)
             return;
-        UpdateTarget();
-        if (!Decide())
-            return;
-        hasMadeItToFormationAfterSpawn = true;
-        UpdateBlock();
+        deciding = true;
+        runAwayThisStep = null;
+        try
+        {
+            UpdateTarget();
+            if (!Decide())
+                return;
+            hasMadeItToFormationAfterSpawn = true;
+            UpdateBlock();
+        }
+        finally
+        {
+            deciding = false;
+        }
     }
 
     /// <summary>Raises the guard when enemies are near and the unit stands.</summary>
@@ -87,6 +98,17 @@ public class Ai
     /// gone too far ahead of its castle; a retreating unit comes back only a little behind the line where it turned.
     /// </summary>
     public virtual bool NeedsToRunAway()
+    {
+        // Nothing it reads changes during one decision step, which asks it several times.
+        if (deciding && runAwayThisStep is { } known)
+            return known;
+        var answer = TestRunAway();
+        if (deciding)
+            runAwayThisStep = answer;
+        return answer;
+    }
+
+    private bool TestRunAway()
     {
         if (unit == UserInterface.UnitSelected)
             return false;

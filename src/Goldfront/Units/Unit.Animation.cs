@@ -54,7 +54,7 @@ public partial class Unit
 
     public bool IsInStandAnimation() => IsTrackPlayingAny(0, standAnimations);
 
-    public bool IsRunning() => IsTrackPlayingAny(0, runAnimations) || IsTrackPlayingAny(0, runWhileBlockingAnimations);
+    public bool IsRunning() => ClassifiedBodyEntry() != null && bodyIsRunning;
 
     public bool IsInIdle()
     {
@@ -106,9 +106,40 @@ public partial class Unit
         return 0.4f * entry.AnimationEnd < time && time < 0.8f * entry.AnimationEnd;
     }
 
-    private TrackEntry? CurrentAttackEntry() =>
-        TrackPlayingAny(0, attackAnimations) ?? TrackPlayingAny(0, attackAnimationsSecondLine) ??
-        TrackPlayingAny(0, attackWhileBlockingAnimations);
+    private TrackEntry? CurrentAttackEntry()
+    {
+        var entry = ClassifiedBodyEntry();
+        return entry != null && bodyIsAttacking ? entry : null;
+    }
+
+    // The body track is asked many times a step whether it swings or runs; the answer changes only with its
+    // animation (or a kind's new list), so it is worked out once for each.
+    private TrackEntry? classifiedEntry;
+    private Animation? classifiedAnimation;
+    private List<string>? classifiedAttacks;
+    private List<string>? classifiedRuns;
+    private bool bodyIsAttacking;
+    private bool bodyIsRunning;
+
+    private TrackEntry? ClassifiedBodyEntry()
+    {
+        var entry = skeletonAnimation?.State.GetCurrent(0);
+        if (entry == null)
+            return null;
+        if (entry != classifiedEntry || entry.Animation != classifiedAnimation || classifiedAttacks != attackAnimations
+            || classifiedRuns != runAnimations)
+        {
+            classifiedEntry = entry;
+            classifiedAnimation = entry.Animation;
+            classifiedAttacks = attackAnimations;
+            classifiedRuns = runAnimations;
+            var name = entry.Animation.Name;
+            bodyIsAttacking = attackAnimations.Contains(name) || attackAnimationsSecondLine.Contains(name)
+                              || attackWhileBlockingAnimations.Contains(name);
+            bodyIsRunning = runAnimations.Contains(name) || runWhileBlockingAnimations.Contains(name);
+        }
+        return entry;
+    }
 
     /// <summary>The track's current entry when it plays one of the names, else null.</summary>
     protected TrackEntry? TrackPlayingAny(int track, List<string> names)
