@@ -63,24 +63,29 @@ public sealed class MinionBattleTests
     [Fact]
     public void TheDeadLieOnTheFieldAndThenGoBackToTheirPool()
     {
-        var (battle, _) = Fight();
-        using (battle)
-        {
-            var dead = AssetCache.units[Unit.Type.MINION].pool
-                .Select(o => o.GetComponent<Unit>()!)
-                .Where(u => u.hasInited && u.IsDead())
-                .ToList();
-            Assert.NotEmpty(dead);
-            // Once its death animation has played, a corpse holds its last pose without being animated.
-            var now = battle.Runtime.Time.Time;
-            Assert.All(dead.Where(u => now - u.lastDamagedTime > 2f), u => Assert.False(u.skeletonAnimation!.Enabled));
-            battle.Seconds(Unit.REMOVE_DELAY_AFTER_DEATH + 1f);
-            Assert.All(dead, u => Assert.False(u.GameObject.ActiveSelf));
+        using var battle = new BattleFixture(DeveloperLevels.MINION_SKIRMISH);
+        // Statues that cannot fall keep the battle going for as long as the dead lie.
+        battle.Game.friendlyStatue!.SetHealth(1_000_000);
+        battle.Game.enemyStatue!.SetHealth(1_000_000);
+        battle.StartBattle();
+        // The armies meet after some 10 s and the first fall a few seconds later.
+        battle.Seconds(22f);
+        var dead = AssetCache.units[Unit.Type.MINION].pool
+            .Select(o => o.GetComponent<Unit>()!)
+            .Where(u => u.hasInited && u.IsDead())
+            .ToList();
+        Assert.NotEmpty(dead);
+        // Once its death animation has played, a corpse holds its last pose without being animated.
+        var now = battle.Runtime.Time.Time;
+        Assert.All(dead.Where(u => now - u.lastDamagedTime > 2f), u => Assert.False(u.skeletonAnimation!.Enabled));
+        Assert.All(dead, u => Assert.True(u.GameObject.ActiveSelf));
 
-            var reused = battle.Friendly.BuildUnit(Unit.Type.MINION, includePopulation: true)!;
-            Assert.Contains(reused, dead);
-            Assert.True(reused.skeletonAnimation!.Enabled);
-        }
+        battle.Seconds(Unit.REMOVE_DELAY_AFTER_DEATH + 1f);
+        Assert.All(dead, u => Assert.False(u.GameObject.ActiveSelf));
+
+        var reused = battle.Friendly.BuildUnit(Unit.Type.MINION, includePopulation: true)!;
+        Assert.Contains(reused, dead);
+        Assert.True(reused.skeletonAnimation!.Enabled);
     }
 
     [Fact]
