@@ -1,6 +1,8 @@
 using Goldfront.Battle;
 using Goldfront.Content.Effects;
 using Goldfront.Content.Levels;
+using Goldfront.Content.Mines;
+using Goldfront.Content.Projectiles;
 using Goldfront.Content.Scenes;
 using Goldfront.Content.Texts;
 using Goldfront.Content.Units;
@@ -34,6 +36,11 @@ public static class GoldfrontGame
         MinionTemplate.Register(runtime.Resources);
         BarricadeTemplate.Register(runtime.Resources);
         GoldIncomeEffects.Register(runtime.Resources);
+        MinerTemplate.Register(runtime.Resources);
+        ArcherTemplate.Register(runtime.Resources);
+        MinerEffects.Register(runtime.Resources);
+        ProjectileTemplates.Register(runtime.Resources);
+        MineTemplate.Register(runtime.Resources);
         runtime.Scenes.Register(GameScene.NAME, GameScene.Build);
         AchievementsScene.Register(runtime);
         PlayerDataUi.Register(runtime);
