@@ -1,11 +1,15 @@
 using Goldfront.Battle;
+using Goldfront.Content.Units;
 using Goldfront.Engine.Core;
 using Goldfront.Engine.Resources;
 using Goldfront.Units;
 
 namespace Goldfront.Tests.Battle;
 
-/// <summary>Plain unit templates with known prices, build times and populations, filed under "Units/".</summary>
+/// <summary>
+/// Plain unit templates with known prices, build times and populations, filed under "Units/"; a kind the game has its
+/// own template for is replaced under that template's path.
+/// </summary>
 internal static class TestUnits
 {
     public static readonly (Unit.Type Kind, int Cost, int BuildTime, int Population, Formation.Group Group)[] Kinds =
@@ -21,8 +25,15 @@ internal static class TestUnits
     public static void Register(ResourceRegistry resources)
     {
         foreach (var (kind, cost, buildTime, population, group) in Kinds)
-            resources.Register("Units/" + kind, runtime => Build(runtime, kind, cost, buildTime, population, group));
+            resources.Register(PathOf(kind), runtime => Build(runtime, kind, cost, buildTime, population, group));
     }
+
+    private static string PathOf(Unit.Type kind) => kind switch
+    {
+        Unit.Type.MINER => MinerTemplate.PATH,
+        Unit.Type.ARCHER => ArcherTemplate.PATH,
+        _ => "Units/" + kind,
+    };
 
     public static int Cost(Unit.Type kind) => Array.Find(Kinds, k => k.Kind == kind).Cost;
 
