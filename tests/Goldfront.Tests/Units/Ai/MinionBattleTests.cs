@@ -93,13 +93,13 @@ public sealed class MinionBattleTests
     {
         using var battle = new BattleFixture(DeveloperLevels.MINION_SKIRMISH);
         var friendly = battle.Friendly.BuildUnit(Unit.Type.MINION, includePopulation: true)!;
-        Assert.Equal(PlaceholderRig.FRIENDLY_SKIN, friendly.skeletonAnimation!.Skeleton.Skin!.Name);
+        Assert.Equal(RigNames.PlayerSkin, friendly.skeletonAnimation!.Skeleton.Skin!.Name);
 
         friendly.Kill(false, 1, false);
         friendly.Remove();
         var enemy = battle.Enemy.BuildUnit(Unit.Type.MINION, includePopulation: true)!;
         Assert.Same(friendly, enemy);
-        Assert.Equal(PlaceholderRig.ENEMY_SKIN, enemy.skeletonAnimation!.Skeleton.Skin!.Name);
+        Assert.Equal(RigNames.EnemySkin, enemy.skeletonAnimation!.Skeleton.Skin!.Name);
     }
 
     [Fact]
