@@ -1,7 +1,6 @@
-using System.Numerics;
 using Goldfront.Battle;
+using Goldfront.Content.Art.Fixtures;
 using Goldfront.Engine.Core;
-using Goldfront.Engine.Mathematics;
 using Goldfront.Engine.Resources;
 
 namespace Goldfront.Content.Scenes;
@@ -10,34 +9,22 @@ namespace Goldfront.Content.Scenes;
 public static class BattleTemplates
 {
     public const string WALL = "Wall";
-    public const string STAR = "Star";
-    public const string ENEMY_STAR = "EnemyStar";
+    public const string STAR = StarMarkerArt.STAR;
+    public const string ENEMY_STAR = StarMarkerArt.ENEMY_STAR;
 
     public static void Register(ResourceRegistry resources)
     {
         resources.Register(WALL, BuildWall);
-        resources.Register(STAR, runtime => runtime.CreateObject(STAR));
-        resources.Register(ENEMY_STAR, runtime => runtime.CreateObject(ENEMY_STAR));
+        resources.Register(STAR, runtime => StarMarkerArt.Build(runtime, STAR, StarMarkerArt.PlayerGold));
+        resources.Register(ENEMY_STAR, runtime => StarMarkerArt.Build(runtime, ENEMY_STAR, StarMarkerArt.EnemyRed));
     }
 
-    /// <summary>A palisade of stakes across the battlefield's depth, slanting forward like the field itself.</summary>
+    /// <summary>A palisade across the battlefield's depth, slanting forward like the field itself.</summary>
     private static GameObject BuildWall(Runtime runtime)
     {
         var wall = runtime.CreateObject(WALL);
         runtime.CreateObject(Team.DROP_OFF_GOLD_CANVAS, wall.Transform);
-        var depth = Game.BATTLEFIELD_TOP - Game.BATTLEFIELD_BOTTOM;
-        for (var i = 0; i < STAKES; i++)
-        {
-            var y = -depth / 2f + depth * i / (STAKES - 1);
-            var x = Formation.BOTTOM_X_OFFSET * i / (STAKES - 1);
-            Shapes.Polygon(wall, "Stake" + i, new Vector3(x, y, 0f),
-                [new(-0.2f, 0f), new(0.2f, 0f), new(0.2f, 2.1f), new(0f, 2.45f), new(-0.2f, 2.1f)],
-                i % 2 == 0 ? Wood : Wood * Shade);
-        }
+        WallArt.Build(wall, Game.BATTLEFIELD_TOP - Game.BATTLEFIELD_BOTTOM, Formation.BOTTOM_X_OFFSET);
         return wall;
     }
-
-    private const int STAKES = 6;
-    private static readonly Color Wood = Color.FromHex("#8a5a2b");
-    private static readonly Color Shade = new(0.85f, 0.85f, 0.85f);
 }

@@ -1,0 +1,8 @@
+using Goldfront.Engine.Core;
+
+namespace Goldfront.Presentation.Effects;
+
+/// <summary>Marks the rain of a night backdrop; the night level finds the rain's emitter under it.</summary>
+public sealed class Rain : Component
+{
+}
