@@ -53,7 +53,8 @@ public static class LevelBackdrops
     public static float MiddlegroundWidth(float foregroundWidth) =>
         MathF.Max(foregroundWidth * MIDDLEGROUND_SHARE, MIDDLEGROUND_MIN_WIDTH);
 
-    private static float WidthOf(string backdrop)
+    /// <summary>The width of the battlefield a backdrop is made for.</summary>
+    public static float WidthOf(string backdrop)
     {
         for (var number = 1; number <= CampaignLevels.COUNT; number++)
             if (BackdropThemes.LevelName(number) == backdrop)

@@ -62,7 +62,7 @@ public static class GroundLayer
         }
 
         if (palette.Kind == BackdropKind.Night)
-            RainShower.Build(root, palette.Kind == BackdropKind.Night && palette.Cloudiness > 1f ? 1.4f : 1f);
+            RainShower.Build(root, palette.Cloudiness > 1f ? 1.4f : 1f);
         return root;
     }
 

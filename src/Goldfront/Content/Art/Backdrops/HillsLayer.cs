@@ -13,7 +13,7 @@ namespace Goldfront.Content.Art.Backdrops;
 public static class HillsLayer
 {
     private const float DEPTH = 9f;
-    private const float BOTTOM = -3.4f;
+    private const float BOTTOM = -2.6f;
     private const float TAPER = 4f;
 
     public static GameObject Build(Runtime runtime, string name, BackdropPalette palette, float width)

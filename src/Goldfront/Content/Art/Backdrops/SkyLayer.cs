@@ -18,6 +18,9 @@ public static class SkyLayer
     private const float SKY_DEPTH = 30f;
     private const float HALF = WIDTH / 2f;
     private const float BOTTOM = -6f;
+
+    /// <summary>Where the mountains end below: under the ground's edge, which hides the rest.</summary>
+    private const float RIDGE_BOTTOM = -2.6f;
     private const float TOP = 6f;
 
     public static GameObject Build(Runtime runtime, string name, BackdropPalette palette)
@@ -47,6 +50,8 @@ public static class SkyLayer
 
         Clouds(root, palette);
         Mountains(root, palette);
+        if (palette.Embers)
+            Embers(root);
         return root;
     }
 
@@ -137,7 +142,7 @@ public static class SkyLayer
         var seed = palette.Seed;
         var peaks = ArtObjects.Picture(root, "FarPeaks", new Vector3(0f, 0f, SKY_DEPTH - 2f));
         var ridge = Outline.Ridge(-HALF, HALF, -1.2f, 3.3f, 7f, seed + 3, sharpness: 1.9f);
-        peaks.FillDown(ridge, BOTTOM, palette.FarPeaks);
+        peaks.FillDown(ridge, RIDGE_BOTTOM, palette.FarPeaks);
         Caps(peaks, ridge, palette.FarPeaksLight, palette.Kind == BackdropKind.Day ? 0.36f : 0.26f);
         if (palette.Embers)
             LavaStreams(peaks, ridge, seed);
@@ -145,9 +150,9 @@ public static class SkyLayer
         var range = ArtObjects.Picture(root, "FarRange", new Vector3(0f, 0f, SKY_DEPTH - 2.5f));
         var near = Outline.Ridge(-HALF, HALF, -1.6f, 1.7f, 5f, seed + 5, sharpness: 1.3f);
         // A lighter rim where the light catches the range's crest.
-        range.FillDown(near, BOTTOM, Color.Lerp(palette.FarRange, palette.FarPeaksLight, 0.22f));
-        range.FillDown(Outline.Move(near, new Vector2(0f, -0.06f)), BOTTOM, palette.FarRange);
-        range.FillDown(Outline.Ridge(-HALF, HALF, -1.95f, 0.4f, 2.4f, seed + 6), BOTTOM,
+        range.FillDown(near, RIDGE_BOTTOM, Color.Lerp(palette.FarRange, palette.FarPeaksLight, 0.22f));
+        range.FillDown(Outline.Move(near, new Vector2(0f, -0.06f)), RIDGE_BOTTOM, palette.FarRange);
+        range.FillDown(Outline.Ridge(-HALF, HALF, -1.95f, 0.4f, 2.4f, seed + 6), RIDGE_BOTTOM,
             Color.Lerp(palette.FarRange, palette.HillsBack, 0.35f));
     }
 
@@ -191,16 +196,42 @@ public static class SkyLayer
     private static void LavaStreams(VectorPicture picture, Vector2[] ridge, int seed)
     {
         var lava = Color.FromHex("#ff5a1a");
-        for (var i = 1; i < ridge.Length - 1; i += 3)
+        var highest = float.MinValue;
+        foreach (var point in ridge)
+            highest = MathF.Max(highest, point.Y);
+        for (var i = 1; i < ridge.Length - 1; i++)
         {
             var peak = ridge[i];
-            if (peak.Y < ridge[i - 1].Y || peak.Y < ridge[i + 1].Y || ArtNoise.Hash(i, seed) > 0.55f)
+            if (peak.Y < ridge[i - 1].Y || peak.Y < ridge[i + 1].Y || peak.Y < highest - 1.8f || ArtNoise.Hash(i, seed) > 0.75f)
                 continue;
             var wiggle = (ArtNoise.Hash(i, seed + 1) - 0.5f) * 0.6f;
-            Vector2[] flow = [peak + new Vector2(0f, -0.02f), peak + new Vector2(wiggle * 0.4f, -0.6f), peak + new Vector2(wiggle, -1.3f),
-                peak + new Vector2(wiggle * 0.6f, -2.2f)];
-            picture.Stroke(flow, 0.09f, 0.02f, lava, lava with { A = 0.2f });
-            picture.Circle(peak + new Vector2(0f, -0.04f), 0.12f, lava with { A = 0.8f }, 10);
+            Vector2[] flow = [peak + new Vector2(0f, -0.02f), peak + new Vector2(wiggle * 0.4f, -0.5f), peak + new Vector2(wiggle, -1.1f),
+                peak + new Vector2(wiggle * 0.6f, -1.9f)];
+            picture.Stroke(flow, 0.26f, 0.08f, lava with { A = 0.3f }, lava with { A = 0f });
+            picture.Stroke(flow, 0.1f, 0.03f, Color.FromHex("#ffb040"), lava with { A = 0.3f });
+            picture.Circle(peak + new Vector2(0f, -0.04f), 0.16f, lava with { A = 0.85f }, 12);
         }
+    }
+
+    /// <summary>Sparks and ash drifting up through the burning sky.</summary>
+    private static void Embers(GameObject root)
+    {
+        var embers = ArtObjects.Particles(root, "Embers", new Vector3(0f, -1.5f, SKY_DEPTH - 8f));
+        embers.Capacity = 120;
+        embers.Rate = 10f;
+        embers.EmitRadius = 14f;
+        embers.LifetimeMin = 5f;
+        embers.LifetimeMax = 9f;
+        embers.SpeedMin = 0.15f;
+        embers.SpeedMax = 0.5f;
+        embers.Direction = 80f;
+        embers.Spread = 40f;
+        embers.StartSizeMin = 0.03f;
+        embers.StartSizeMax = 0.06f;
+        embers.Shape = Engine.Particles.ParticleShape.Square;
+        embers.SpinMin = -90f;
+        embers.SpinMax = 90f;
+        embers.StartColor = Color.FromHex("#ffb040") with { A = 0.9f };
+        embers.EndColor = Color.FromHex("#ff4010") with { A = 0f };
     }
 }

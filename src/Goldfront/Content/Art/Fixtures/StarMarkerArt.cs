@@ -8,7 +8,8 @@ namespace Goldfront.Content.Art.Fixtures;
 
 /// <summary>
 /// The markers over the units that each side steers directly, templates "Star" (the player's, gold) and
-/// "EnemyStar" (red): a star with a drop shadow that bobs gently above the unit.
+/// "EnemyStar" (red): a star with a drop shadow that bobs gently above the unit. A marker starts hidden, as it is
+/// while its side steers no unit.
 /// </summary>
 public static class StarMarkerArt
 {
@@ -38,6 +39,7 @@ public static class StarMarkerArt
                 new Keyframe<Vector3>(1f, Vector3.Zero))
             .LocalScale(icon.Transform, new Keyframe<Vector3>(0f, Vector3.One), new Keyframe<Vector3>(0.5f, new Vector3(1.08f, 1.08f, 1f)),
                 new Keyframe<Vector3>(1f, Vector3.One)));
+        marker.SetActive(false);
         return marker;
     }
 }

@@ -75,8 +75,10 @@ public static class ArtPreviewScene
 
         var star = StarMarkerArt.Build(runtime, StarMarkerArt.STAR, StarMarkerArt.PlayerGold);
         star.Transform.LocalPosition = new Vector3(5.6f, PIECE_ROW + 1.55f, 0f);
+        star.SetActive(true);
         var enemyStar = StarMarkerArt.Build(runtime, StarMarkerArt.ENEMY_STAR, StarMarkerArt.EnemyRed);
         enemyStar.Transform.LocalPosition = new Vector3(6.5f, PIECE_ROW + 1.55f, 0f);
+        enemyStar.SetActive(true);
         Label(runtime, "Star, EnemyStar", new Vector2(6.05f, PIECE_ROW + 1f));
 
         var flying = runtime.CreateObject("Projectiles");

@@ -41,6 +41,7 @@ public static class RainShower
         emitter.StartSizeMax = 0.045f;
         emitter.StartColor = Color.FromHex("#c4d0ee") with { A = 0.55f };
         emitter.EndColor = emitter.StartColor;
+        emitter.Shape = ParticleShape.Square;
         var streaks = rain.AddComponent<RainStreaks>();
         streaks.SortingLayerName = ArtObjects.STAGE;
         streaks.Source = emitter;
