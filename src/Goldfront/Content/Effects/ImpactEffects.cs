@@ -31,9 +31,9 @@ public static class ImpactEffects
         var slam = ArtObjects.Child(root, SLAM, Vector3.Zero);
         EffectKit.Emitter(slam, null, Vector3.Zero, new Spray
         {
-            Burst = 26, Capacity = 32, LifeMin = 0.6f, LifeMax = 1.3f, SpeedMin = 1.5f, SpeedMax = 4.5f, Direction = 90f, Spread = 175f, Damping = 2.4f,
-            Radius = 0.3f, Gravity = new Vector2(0f, -1f), SizeMin = 0.22f, SizeMax = 0.36f, EndSize = 2.4f,
-            Start = Dust with { A = 0.75f }, End = Dust with { A = 0f },
+            Burst = 34, Capacity = 40, LifeMin = 0.6f, LifeMax = 1.3f, SpeedMin = 1.5f, SpeedMax = 4.5f, Direction = 90f, Spread = 175f, Damping = 2.4f,
+            Radius = 0.3f, Gravity = new Vector2(0f, -1f), SizeMin = 0.16f, SizeMax = 0.28f, EndSize = 2f,
+            Start = Dust with { A = 0.6f }, End = Dust with { A = 0f },
         }, ArtObjects.STAGE);
         slam.AddComponent<GroundSlam>();
         EffectKit.Ring(slam, "Shockwave", new Vector3(0f, 0f, EffectKit.DECAL_DEPTH), new Vector2(0.3f, 0.1f), new Vector2(2.3f, 0.7f),
@@ -82,7 +82,7 @@ public static class ImpactEffects
         EffectKit.Emitter(root, "Dust", new Vector3(0f, 0.15f, -0.02f), new Spray
         {
             Burst = 9, Capacity = 12, LifeMin = 0.7f, LifeMax = 1.3f, SpeedMin = 0.4f, SpeedMax = 1.2f, Direction = 90f, Spread = 120f, Damping = 1.5f,
-            Radius = 0.3f, SizeMin = 0.2f, SizeMax = 0.32f, EndSize = 2.2f, Start = Dust with { A = 0.55f }, End = Dust with { A = 0f },
+            Radius = 0.3f, SizeMin = 0.16f, SizeMax = 0.26f, EndSize = 1.9f, Start = Dust with { A = 0.5f }, End = Dust with { A = 0f },
         }, ArtObjects.STAGE);
         return root;
     }

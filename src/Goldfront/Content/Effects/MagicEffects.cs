@@ -83,8 +83,8 @@ public static class MagicEffects
         EffectKit.Emitter(scorch, "Smoke", new Vector3(0f, 0.1f, -0.02f), new Spray
         {
             Burst = 9, Capacity = 12, LifeMin = 0.9f, LifeMax = 1.6f, SpeedMin = 0.3f, SpeedMax = 0.8f, Direction = 90f, Spread = 70f, Radius = 0.5f,
-            Gravity = new Vector2(0f, 0.4f), SizeMin = 0.2f, SizeMax = 0.3f, EndSize = 3f,
-            Start = Color.FromHex("#2e2826") with { A = 0.5f }, End = Color.FromHex("#6a625e") with { A = 0f },
+            Gravity = new Vector2(0f, 0.4f), SizeMin = 0.14f, SizeMax = 0.22f, EndSize = 2.6f,
+            Start = Color.FromHex("#2e2826") with { A = 0.4f }, End = Color.FromHex("#6a625e") with { A = 0f },
         }, ArtObjects.STAGE);
         return root;
     }
@@ -104,9 +104,9 @@ public static class MagicEffects
         EffectKit.Flash(root, "Flash", new Vector3(0f, 0f, -0.01f), 2.2f, Violet with { A = 0.7f }, 0.5f);
         EffectKit.Emitter(root, "Smoke", new Vector3(0f, -0.2f, -0.02f), new Spray
         {
-            Burst = 20, Capacity = 24, LifeMin = 0.55f, LifeMax = 1.05f, SpeedMin = 0.6f, SpeedMax = 1.8f, Spread = 360f, Damping = 2f, Radius = 0.3f,
-            Gravity = new Vector2(0f, 0.6f), SizeMin = 0.25f, SizeMax = 0.4f, EndSize = 2.2f,
-            Start = Color.FromHex("#3a2552") with { A = 0.85f }, End = Color.FromHex("#7a5aa0") with { A = 0f },
+            Burst = 26, Capacity = 30, LifeMin = 0.55f, LifeMax = 1.05f, SpeedMin = 0.6f, SpeedMax = 1.8f, Spread = 360f, Damping = 2f, Radius = 0.3f,
+            Gravity = new Vector2(0f, 0.6f), SizeMin = 0.18f, SizeMax = 0.3f, EndSize = 1.8f,
+            Start = Color.FromHex("#3a2552") with { A = 0.7f }, End = Color.FromHex("#7a5aa0") with { A = 0f },
         });
         EffectKit.Emitter(root, "Motes", new Vector3(0f, -0.4f, -0.03f), new Spray
         {

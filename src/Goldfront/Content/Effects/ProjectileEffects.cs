@@ -33,15 +33,15 @@ public static class ProjectileEffects
         flame.SortingLayerName = ArtObjects.STAGE;
         new Spray
         {
-            Rate = 70f, Capacity = 60, LifeMin = 0.14f, LifeMax = 0.3f, SpeedMin = 0.2f, SpeedMax = 0.7f, Direction = 90f, Spread = 50f,
-            Gravity = new Vector2(0f, 2f), SizeMin = 0.1f, SizeMax = 0.15f, EndSize = 0.25f, Start = FlameCore, End = FlameEdge with { A = 0f },
+            Rate = 110f, Capacity = 80, LifeMin = 0.14f, LifeMax = 0.32f, SpeedMin = 0.2f, SpeedMax = 0.7f, Direction = 90f, Spread = 50f,
+            Gravity = new Vector2(0f, 2f), SizeMin = 0.13f, SizeMax = 0.2f, EndSize = 0.3f, Start = FlameCore, End = FlameEdge with { A = 0.1f },
         }.ApplyTo(flame);
         var smoke = ArtObjects.Particles(root, "Smoke", new Vector3(0f, 0f, 0.01f));
         new Spray
         {
             Rate = 22f, Capacity = 30, LifeMin = 0.5f, LifeMax = 0.9f, SpeedMin = 0.1f, SpeedMax = 0.4f, Direction = 90f, Spread = 40f,
             Gravity = new Vector2(0f, 0.8f), SizeMin = 0.07f, SizeMax = 0.1f, EndSize = 3f,
-            Start = Color.FromHex("#4a4440") with { A = 0.35f }, End = Color.FromHex("#8a8480") with { A = 0f },
+            Start = Color.FromHex("#4a4440") with { A = 0.22f }, End = Color.FromHex("#8a8480") with { A = 0f },
         }.ApplyTo(smoke);
         return root;
     }

@@ -38,8 +38,8 @@ public static class SpellEffects
         new Spray
         {
             Rate = 45f, Capacity = 70, LifeMin = 0.35f, LifeMax = 0.8f, SpeedMin = 0.5f, SpeedMax = 2.2f, Direction = 90f, Spread = 120f,
-            Gravity = new Vector2(0f, 0.5f), SizeMin = 0.1f, SizeMax = 0.18f, EndSize = 2.4f,
-            Start = Color.FromHex("#d8fbff") with { A = 0.8f }, End = Color.FromHex("#5a6a70") with { A = 0f },
+            Gravity = new Vector2(0f, 0.5f), SizeMin = 0.07f, SizeMax = 0.13f, EndSize = 1.8f,
+            Start = Color.FromHex("#d8fbff") with { A = 0.7f }, End = Color.FromHex("#5a6a70") with { A = 0f },
         }.ApplyTo(smoke);
         foreach (var sound in Sounds)
         {
