@@ -1,5 +1,8 @@
 using Goldfront.Battle;
+using Goldfront.Content.Art;
+using Goldfront.Content.Art.Preview;
 using Goldfront.Content.Effects;
+using Goldfront.Content.Effects.Preview;
 using Goldfront.Content.Levels;
 using Goldfront.Content.Mines;
 using Goldfront.Content.Projectiles;
@@ -28,17 +31,16 @@ public static class GoldfrontGame
     public static void Register(Runtime runtime)
     {
         BattleTemplates.Register(runtime.Resources);
-        EffectTemplates.Register(runtime.Resources);
+        BattleEffects.Register(runtime.Resources);
+        ArtTemplates.Register(runtime.Resources);
         StatueTemplates.Register(runtime.Resources);
         LevelBackdrops.Register(runtime.Resources);
         CampaignLevels.Register(runtime.Resources);
         DeveloperLevels.Register(runtime.Resources);
         MinionTemplate.Register(runtime.Resources);
         BarricadeTemplate.Register(runtime.Resources);
-        GoldIncomeEffects.Register(runtime.Resources);
         MinerTemplate.Register(runtime.Resources);
         ArcherTemplate.Register(runtime.Resources);
-        MinerEffects.Register(runtime.Resources);
         ProjectileTemplates.Register(runtime.Resources);
         MineTemplate.Register(runtime.Resources);
         runtime.Scenes.Register(GameScene.NAME, GameScene.Build);
@@ -50,6 +52,12 @@ public static class GoldfrontGame
         RewardEffects.Register(runtime);
         ChestScreens.Register(runtime);
         AwardStarsTemplate.Register(runtime);
+        if (runtime.DeveloperMode)
+        {
+            runtime.Scenes.Register(ArtPreviewScene.NAME, ArtPreviewScene.Build);
+            runtime.Scenes.Register(EffectsPreviewScene.NAME, EffectsPreviewScene.Build);
+            BackdropPreviewScene.Register(runtime.Scenes);
+        }
     }
 
     /// <summary>

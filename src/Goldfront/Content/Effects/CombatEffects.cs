@@ -6,6 +6,7 @@ using Goldfront.Engine.Mathematics;
 using Goldfront.Engine.Particles;
 using Goldfront.Engine.Rendering;
 using Goldfront.Engine.Resources;
+using Goldfront.Presentation.Effects;
 
 namespace Goldfront.Content.Effects;
 
@@ -15,10 +16,6 @@ namespace Goldfront.Content.Effects;
 /// </summary>
 public static class CombatEffects
 {
-    public const string BLOOD_STATE = "Blood";
-    public const float BLOOD_LIFETIME = 4f;
-    public const float HEALTH_TICK_LIFETIME = 1f;
-
     public static void Register(ResourceRegistry resources)
     {
         resources.Register(EffectNames.Path(EffectNames.BLOOD), Blood);
@@ -28,43 +25,59 @@ public static class CombatEffects
     }
 
     /// <summary>
-    /// A splash on the effect's own sprite, played by its animator's state "Blood" (from any point of it, so splashes
-    /// differ), and drops thrown from the wound. The splash's colour is set per side by whoever shows it.
+    /// A splash of drops thrown from the wound: the <see cref="Blood"/> component spreads and fades the drops and tints
+    /// them for the side that bled (their own colour is a fresh red, which the tint darkens), and droplets fly off.
     /// </summary>
     private static GameObject Blood(Runtime runtime)
     {
-        var root = EffectKit.Root(runtime, EffectNames.BLOOD, BLOOD_LIFETIME);
-        var splash = root.AddComponent<SpriteRenderer>();
-        splash.Texture = ArtTextures.BloodSplat;
-        splash.Size = new Vector2(0.8f);
-        splash.SortingLayerName = ArtObjects.EFFECTS;
-        var animator = root.AddComponent<Animator>();
-        animator.AddState(BLOOD_STATE, new AnimationClip(BLOOD_STATE)
-            .Vector2(size => splash.Size = size, new Keyframe<Vector2>(0f, new Vector2(0.3f)), new Keyframe<Vector2>(0.12f, new Vector2(0.75f)),
-                new Keyframe<Vector2>(0.5f, new Vector2(0.95f)))
-            .Alpha(splash, new Keyframe<float>(0f, 0.95f), new Keyframe<float>(0.22f, 0.9f), new Keyframe<float>(0.5f, 0f)));
-        EffectKit.Emitter(root, "Drops", Vector3.Zero, new Spray
+        var root = runtime.CreateObject(EffectNames.BLOOD);
+        var blood = root.AddComponent<Blood>();
+        var red = Color.FromHex("#c8161e");
+        ReadOnlySpan<(float X, float Y, float R, int Corners)> blobs =
+            [(0f, 0.5f, 0.17f, 9), (0.16f, 0.6f, 0.09f, 7), (-0.14f, 0.42f, 0.1f, 7), (0.05f, 0.32f, 0.07f, 6), (-0.05f, 0.7f, 0.06f, 6)];
+        var drops = new ShapeRenderer[blobs.Length];
+        for (var i = 0; i < blobs.Length; i++)
         {
-            Burst = 14, Capacity = 24, LifeMin = 0.35f, LifeMax = 0.7f, SpeedMin = 1.5f, SpeedMax = 3.6f, Direction = 90f, Spread = 150f,
-            Gravity = new Vector2(0f, -10f), SizeMin = 0.05f, SizeMax = 0.1f, EndSize = 0.6f,
-            Start = Color.FromHex("#b3121c"), End = Color.FromHex("#6a0a10") with { A = 0.4f },
+            var (x, y, r, corners) = blobs[i];
+            var drop = ArtObjects.Child(root, "Drop" + i, new Vector3(x, y, -0.01f)).AddComponent<ShapeRenderer>();
+            drop.SortingLayerName = ArtObjects.EFFECTS;
+            drop.SetPolygon(Splat(r, corners, i));
+            drop.FillColor = red;
+            drops[i] = drop;
+        }
+        blood.drops = drops;
+        EffectKit.Emitter(root, "Droplets", new Vector3(0f, 0.5f, -0.02f), new Spray
+        {
+            Burst = 12, Capacity = 20, LifeMin = 0.35f, LifeMax = 0.7f, SpeedMin = 1.5f, SpeedMax = 3.4f, Direction = 90f, Spread = 150f,
+            Gravity = new Vector2(0f, -10f), SizeMin = 0.045f, SizeMax = 0.09f, EndSize = 0.6f,
+            Start = Color.FromHex("#8e1016"), End = Color.FromHex("#4a080c") with { A = 0.5f },
         });
         return root;
     }
 
-    /// <summary>A floating number: the text over two dark copies a little below and behind it.</summary>
+    /// <summary>A ragged blob of the given radius: a splash rather than a circle.</summary>
+    private static Vector2[] Splat(float radius, int corners, int seed)
+    {
+        var points = new Vector2[corners * 2];
+        for (var i = 0; i < points.Length; i++)
+        {
+            var a = i * MathF.Tau / points.Length;
+            var r = radius * (i % 2 == 0 ? 1f + 0.35f * ArtNoise.Hash(i, seed) : 0.7f + 0.15f * ArtNoise.Hash(i, seed + 5));
+            points[i] = new Vector2(MathF.Cos(a), MathF.Sin(a)) * r;
+        }
+        return points;
+    }
+
+    /// <summary>A floating number: a bold text with a dark shadow, which the <see cref="HealthTick"/> throws and fades.</summary>
     private static GameObject HealthTick(Runtime runtime)
     {
-        var root = EffectKit.Root(runtime, EffectNames.HEALTH_TICK, HEALTH_TICK_LIFETIME);
-        var text = ArtObjects.Text(root, "Text", Vector3.Zero, 0.34f);
+        var root = runtime.CreateObject(EffectNames.HEALTH_TICK);
+        var text = ArtObjects.Text(root, "Text", Vector3.Zero, 0.36f);
         text.Bold = true;
         text.Color = Color.Red;
-        for (var i = 0; i < 2; i++)
-        {
-            var shadow = ArtObjects.Text(root, "Shadow" + i, new Vector3(0.025f * (i + 1), -0.03f * (i + 1), 0.01f), 0.34f);
-            shadow.Bold = true;
-            shadow.Color = new Color(0.1f, 0.04f, 0.03f, 0.7f - 0.25f * i);
-        }
+        text.ShadowOffset = new Vector2(0.03f, -0.035f);
+        text.ShadowColor = new Color(0.1f, 0.04f, 0.03f, 0.8f);
+        root.AddComponent<HealthTick>().text = text;
         return root;
     }
 

@@ -21,7 +21,7 @@ public static class EffectKit
     public static GameObject Root(Runtime runtime, string name, float lifetime)
     {
         var root = runtime.CreateObject(name);
-        root.AddComponent(new SetInActiveAfterTime { secondsToWait = lifetime });
+        root.AddComponent(new SetInActiveAfterTime { time = lifetime });
         return root;
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Goldfront.Battle;
 using Goldfront.Content.Art.Drawing;
 using Goldfront.Engine.Core;
 using Goldfront.Engine.Mathematics;
@@ -15,7 +16,7 @@ namespace Goldfront.Content.Effects;
 /// </summary>
 public static class StatueEffects
 {
-    public const string STATUE_PARENT = "StatueParent";
+    public const string STATUE_PARENT = Game.STATUE_PARENT;
     public const float LIFETIME = 8f;
 
     private static readonly Color Dust = Color.FromHex("#b8ab98");

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Goldfront.Battle;
-using Goldfront.Content.Art.Fixtures;
 using Goldfront.Engine.Core;
 using Goldfront.Engine.Mathematics;
 using Goldfront.Engine.Rendering;
@@ -39,7 +38,6 @@ public static class GameScene
         var right = runtime.CreateObject("ScreenEdgeRight").At(new Vector3(DEFAULT_EDGE_X, middleY, 0f));
         right.AddComponent<ScreenEdge>();
 
-        StoneChips.Build(runtime);
         var hud = BuildHud(runtime);
 
         var canvas = runtime.CreateObject("ScreenSpaceCanvas");

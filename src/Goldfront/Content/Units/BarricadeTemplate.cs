@@ -1,7 +1,7 @@
 using System.Numerics;
-using Goldfront.Content.Scenes;
+using Goldfront.Battle;
+using Goldfront.Content.Art.Fixtures;
 using Goldfront.Engine.Core;
-using Goldfront.Engine.Mathematics;
 using Goldfront.Engine.Physics2D;
 using Goldfront.Engine.Resources;
 using Goldfront.Units;
@@ -23,21 +23,11 @@ public static class BarricadeTemplate
         var barricade = obj.AddComponent<Barricade>();
         barricade.maxHealth = MAX_HEALTH;
         barricade.health = MAX_HEALTH;
-        for (var i = 0; i < STAKES; i++)
-        {
-            var x = -0.9f + 1.8f * i / (STAKES - 1);
-            Shapes.Polygon(obj, "Stake" + i, new Vector3(x, 0f, 0f),
-                [new(-0.12f, -0.2f), new(0.12f, -0.2f), new(0.5f, 1.5f), new(0.3f, 1.6f)], i % 2 == 0 ? Wood : Wood * Shade);
-        }
-        // The beam is the picture the health bar stands over.
-        barricade.renderer = Shapes.Rect(obj, "Beam", new Vector3(0f, 0.7f, -0.01f), new Vector2(2.4f, 0.3f), Wood * Shade);
+        // The base is the picture the health bar stands over; the stakes ride on it.
+        barricade.renderer = BarricadeArt.Build(obj, Game.BATTLEFIELD_TOP - Game.BATTLEFIELD_BOTTOM, Formation.BOTTOM_X_OFFSET);
         var collider = runtime.CreateObject("Collider", obj.Transform).AddComponent<BoxCollider2D>();
         collider.Size = new Vector2(2.4f, 1.8f);
         collider.Offset = new Vector2(0f, 0.7f);
         return obj;
     }
-
-    private const int STAKES = 5;
-    private static readonly Color Wood = Color.FromHex("#7a5230");
-    private static readonly Color Shade = new(0.8f, 0.8f, 0.8f);
 }

@@ -19,12 +19,15 @@ public sealed class Blood : Component
     // Kept, so that a splash does not make a new delegate each time it is shown.
     private Action? setInActive;
 
-    /// <summary>Tints the splash for the side that bled (keeping each drop's alpha) and plays it from a random point.</summary>
+    /// <summary>
+    /// Tints the splash for the side that bled (keeping each drop's alpha) and plays it from a random point. The tint
+    /// multiplies the drops' own red, as a sprite's colour does its picture: the enemy bleeds red, the player's army dark.
+    /// </summary>
     public void ShowBlood(bool isEnemy)
     {
         var tint = isEnemy ? EnemyTint : FriendlyTint;
         foreach (var drop in drops)
-            drop.FillColor = tint with { A = drop.FillColor.A };
+            drop.Color = tint with { A = drop.Color.A };
         age = Runtime.Random.Value * SPREAD_TIME * 0.5f;
         CancelInvoke(nameof(SetInActive));
         Invoke(setInActive ??= SetInActive, SHOW_TIME);

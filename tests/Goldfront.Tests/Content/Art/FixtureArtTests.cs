@@ -4,6 +4,7 @@ using Goldfront.Content.Art;
 using Goldfront.Content.Art.Drawing;
 using Goldfront.Content.Art.Fixtures;
 using Goldfront.Content.Art.Sky;
+using Goldfront.Content.Mines;
 using Goldfront.Content.Scenes;
 using Goldfront.Engine.Core;
 using Goldfront.Engine.Rendering;
@@ -19,6 +20,7 @@ public sealed class FixtureArtTests
         var runtime = new Runtime(seed: 1);
         ArtTemplates.Register(runtime.Resources);
         BattleTemplates.Register(runtime.Resources);
+        MineTemplate.Register(runtime.Resources);
         return runtime;
     }
 
@@ -26,7 +28,7 @@ public sealed class FixtureArtTests
     public void AMinesHeapShrinksIntoTheRocksWithItsGold()
     {
         var runtime = Runtime();
-        var mine = runtime.Instantiate(runtime.Resources.Load(MineArt.NAME)!, new Vector3(3f, -3f, -3f));
+        var mine = runtime.Instantiate(runtime.Resources.Load(Game.MINE_TEMPLATE)!, new Vector3(3f, -3f, -3f));
         var heap = mine.Transform.Find(MineArt.GOLD_HEAP)!;
         var gold = heap.Find(MineArt.GOLD)!.GameObject;
         var rocks = mine.Transform.Find(MineArt.ROCKS)!.GameObject;
@@ -83,7 +85,7 @@ public sealed class FixtureArtTests
     {
         var runtime = Runtime();
         var obj = runtime.Instantiate(runtime.Resources.Load(template)!);
-        Assert.NotNull(obj.GetComponentInChildren<Renderer>());
+        Assert.NotNull(obj.GetComponentInChildren<Renderer>(includeInactive: true));
         if (template == BattleTemplates.WALL)
         {
             Assert.NotNull(obj.Transform.Find(Team.DROP_OFF_GOLD_CANVAS));

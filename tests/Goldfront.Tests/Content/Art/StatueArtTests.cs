@@ -3,6 +3,7 @@ using Goldfront.Content.Levels;
 using Goldfront.Engine.Animation;
 using Goldfront.Engine.Core;
 using Goldfront.Engine.Particles;
+using Goldfront.Engine.Rendering;
 using Goldfront.Units;
 
 namespace Goldfront.Tests.Content.Art;
@@ -23,7 +24,8 @@ public sealed class StatueArtTests
     public void EveryStatueIsCarvedWithAHiddenTurretThatFires(string name)
     {
         var (runtime, obj) = Build(name);
-        Assert.NotNull(obj.GetComponent<Statue>());
+        var statue = obj.GetComponent<Statue>()!;
+        Assert.NotNull(obj.GetComponentInChildren<Engine.Physics2D.BoxCollider2D>());
         var mesh = obj.Transform.Find(StatueArt.MESH)!.GameObject;
         var drawn = ArtMeasure.Drawn(mesh);
         Assert.InRange(drawn.Size.Y, 3f, 6.5f);
@@ -33,6 +35,7 @@ public sealed class StatueArtTests
         Assert.False(turret.ActiveSelf);
         turret.SetActive(true);
         var animator = turret.GetComponent<Animator>()!;
+        Assert.Same(animator, statue.towerPowerAnimator);
         runtime.Tick(0.02f);
         Assert.True(animator.IsInState(TurretArt.IDLE));
         animator.SetTrigger(TurretArt.FIRE);
@@ -49,8 +52,11 @@ public sealed class StatueArtTests
         var (_, obj) = Build(StatueArt.MAIN);
         for (var level = 1; level <= 3; level++)
             Assert.False(obj.Transform.Find("Crown" + level)!.GameObject.ActiveSelf);
-        foreach (var style in (string[])["Classic", "Leaf", "Ice", "Savage", "Lava", "Vamp", "Bone"])
-            Assert.False(obj.Transform.Find("Sash" + style)!.GameObject.ActiveSelf);
+        var main = obj.GetComponent<MainStatue>()!;
+        Assert.Equal(3, main.crowns.Length);
+        Assert.Equal(["classic", "leaf", "ice", "savage", "lava", "vamp", "bone"], main.sashSkins.Select(s => s.name));
+        Assert.All(main.sashSkins, s => Assert.False(s.sprite!.GameObject.ActiveSelf));
+        Assert.Same(obj.Transform.Find(StatueArt.MESH)!.GameObject.GetComponent<Renderer>(), main.renderer);
         Assert.Null(obj.Transform.Find("Crown4"));
     }
 

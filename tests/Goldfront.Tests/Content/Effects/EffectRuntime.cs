@@ -15,7 +15,7 @@ internal sealed class EffectRuntime
     public EffectRuntime()
     {
         Runtime = new Runtime(seed: 3);
-        EffectTemplates.Register(Runtime.Resources);
+        BattleEffects.Register(Runtime.Resources);
         StatueTemplates.Register(Runtime.Resources);
         var camera = Runtime.CreateObject("Main Camera").AddComponent(new Camera { OrthographicSize = 5f });
         Runtime.GetSystem<RenderWorld>()!.MainCamera = camera;

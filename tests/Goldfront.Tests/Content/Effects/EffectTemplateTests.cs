@@ -3,6 +3,7 @@ using Goldfront.Content.Effects;
 using Goldfront.Engine.Animation;
 using Goldfront.Engine.Audio;
 using Goldfront.Engine.Core;
+using Goldfront.Engine.Mathematics;
 using Goldfront.Engine.Effects;
 using Goldfront.Engine.Particles;
 using Goldfront.Engine.Rendering;
@@ -39,10 +40,7 @@ public sealed class EffectTemplateTests
     {
         var fx = new EffectRuntime();
         var effect = fx.Spawn(name, new Vector3(2f, -3f, -3f));
-        var onDemand = effect.GetComponent<SetInActiveAfterTimeOnDemand>();
-        // A flame is hidden only after the arrow that carries it stops; the arrow then starts its timer.
-        onDemand?.StartTimer();
-        var lifetime = onDemand?.secondsToWait ?? effect.GetComponent<SetInActiveAfterTime>()!.secondsToWait;
+        var lifetime = StartAsTheBattleDoes(effect);
         Assert.InRange(lifetime, 0.3f, 12f);
 
         fx.Run(lifetime - 0.1f);
@@ -53,28 +51,72 @@ public sealed class EffectTemplateTests
         Assert.Equal(AssetCache.POOL_SIZE, AssetCache.effects[name].pool.Count);
     }
 
+    /// <summary>Starts the effect as its user does and answers how long it then shows.</summary>
+    private static float StartAsTheBattleDoes(GameObject effect)
+    {
+        // A flame is hidden only after the arrow that carries it stops; the arrow then starts its timer.
+        if (effect.GetComponent<SetInActiveAfterTimeOnDemand>() is { } onDemand)
+        {
+            onDemand.StartTimer();
+            return onDemand.time;
+        }
+        if (effect.GetComponent<Blood>() is { } blood)
+        {
+            blood.ShowBlood(isEnemy: true);
+            return Blood.SHOW_TIME;
+        }
+        if (effect.GetComponent<HealthTick>() is { } tick)
+        {
+            tick.init(1, effect.Transform.Position, "12", HealthTick.DisplayType.NORMAL);
+            return tick.lifetime;
+        }
+        return effect.GetComponent<SetInActiveAfterTime>()!.time;
+    }
+
     [Fact]
     public void AFloatingNumberStaysAtLeastItsLifeOfSevenTenths()
     {
         var fx = new EffectRuntime();
         var tick = fx.Spawn("HealthTick", Vector3.Zero);
+        var lifetime = StartAsTheBattleDoes(tick);
+        Assert.True(lifetime >= 0.7f);
         fx.Run(0.7f);
         Assert.True(tick.ActiveSelf);
-        Assert.NotNull(tick.GetComponentInChildren<WorldText>());
+        Assert.Equal("12", tick.GetComponent<HealthTick>()!.text!.Text);
     }
 
     [Fact]
     public void AShownEffectRestartsItsTimeFromZero()
     {
         var fx = new EffectRuntime();
-        var blood = fx.Spawn("Blood", Vector3.Zero);
-        fx.Run(3f);
-        blood.SetActive(false);
-        blood.SetActive(true);
-        fx.Run(3f);
-        Assert.True(blood.ActiveSelf);
-        fx.Run(1.1f);
-        Assert.False(blood.ActiveSelf);
+        var slam = fx.Spawn("GroundSlam", Vector3.Zero);
+        var lifetime = StartAsTheBattleDoes(slam);
+        fx.Run(lifetime * 0.75f);
+        slam.SetActive(false);
+        slam.SetActive(true);
+        fx.Run(lifetime * 0.75f);
+        Assert.True(slam.ActiveSelf);
+        fx.Run(lifetime * 0.3f);
+        Assert.False(slam.ActiveSelf);
+    }
+
+    [Fact]
+    public void BloodIsRedOnTheEnemyAndDarkOnThePlayersArmy()
+    {
+        var fx = new EffectRuntime();
+        Color Shown(bool enemy)
+        {
+            var effect = fx.Spawn("Blood", Vector3.Zero);
+            var blood = effect.GetComponent<Blood>()!;
+            blood.ShowBlood(enemy);
+            var drop = blood.drops[0];
+            effect.SetActive(false);
+            return drop.FillColor * drop.Color;
+        }
+        var enemy = Shown(true);
+        Assert.True(enemy.R > 0.5f && enemy.G < 0.1f && enemy.B < 0.25f, $"The enemy bleeds {enemy}.");
+        var friend = Shown(false);
+        Assert.True(friend.R < 0.3f && friend.G < 0.1f, $"The player's army bleeds {friend}.");
     }
 
     [Theory]
@@ -105,9 +147,8 @@ public sealed class EffectTemplateTests
         var fx = new EffectRuntime();
         GameObject Get(string name) => fx.Spawn(name, Vector3.Zero);
 
-        var blood = Get("Blood");
-        Assert.NotNull(blood.GetComponent<SpriteRenderer>());
-        Assert.True(blood.GetComponent<Animator>()!.HasState("Blood"));
+        Assert.NotEmpty(Get("Blood").GetComponent<Blood>()!.drops);
+        Assert.NotNull(Get("HealthTick").GetComponent<HealthTick>()!.text);
 
         var slam = Get("GroundSlam").GetComponentInChildren<GroundSlam>()!;
         Assert.NotNull(slam.particleSystem);

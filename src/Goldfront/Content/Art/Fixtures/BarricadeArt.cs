@@ -7,7 +7,7 @@ namespace Goldfront.Content.Art.Fixtures;
 
 /// <summary>
 /// The barricade across the middle of the battlefield: crossed, sharpened stakes lashed along a beam, with sandbags
-/// at their feet, slanting over the field's depth like the walls. Drawn on one picture, the barricade's renderer.
+/// at their feet, slanting over the field's depth like the walls.
 /// </summary>
 public static class BarricadeArt
 {
@@ -20,10 +20,16 @@ public static class BarricadeArt
     private static readonly Color SackDark = Color.FromHex("#8d7a55");
     private static readonly Color Edge = Color.FromHex("#3a230f");
 
+    /// <summary>
+    /// Paints the barricade under <paramref name="parent"/>: its base (the beam and the sandbags, which is the picture a
+    /// health bar stands over) and, on a child of it, the crossed stakes, so the two always draw at one depth.
+    /// </summary>
     public static VectorPicture Build(GameObject parent, float depth, float slant)
     {
         var picture = ArtObjects.Picture(parent, "Barricade", Vector3.Zero);
-        Vector2 Base(float f) => new(slant * f, -depth / 2f + depth * f);
+        var stakes = ArtObjects.Picture(picture.GameObject, "Stakes", Vector3.Zero);
+        // Centred on the object: the middle of the field's depth stands on it.
+        Vector2 Base(float f) => new(slant * (f - 0.5f), -depth / 2f + depth * f);
         var beamFrom = Base(0f) + new Vector2(0f, 0.62f);
         var beamTo = Base(1f) + new Vector2(0f, 0.62f);
         picture.Stroke([beamFrom, beamTo], 0.26f, Edge);
@@ -31,12 +37,12 @@ public static class BarricadeArt
         for (var i = FRAMES - 1; i >= 0; i--)
         {
             var b = Base((float)i / (FRAMES - 1));
-            Spike(picture, b + new Vector2(-0.55f, 0.05f), b + new Vector2(0.5f, 1.55f));
-            Spike(picture, b + new Vector2(0.55f, 0.05f), b + new Vector2(-0.5f, 1.55f));
-            picture.Circle(b + new Vector2(0f, 0.62f), 0.1f, WoodDark, 10);
-            picture.Stroke([b + new Vector2(-0.1f, 0.52f), b + new Vector2(0.1f, 0.72f)], 0.05f, Color.FromHex("#c9b27a"));
             Sandbag(picture, b + new Vector2(-0.35f, 0f));
             Sandbag(picture, b + new Vector2(0.3f, -0.02f));
+            Spike(stakes, b + new Vector2(-0.55f, 0.05f), b + new Vector2(0.5f, 1.55f));
+            Spike(stakes, b + new Vector2(0.55f, 0.05f), b + new Vector2(-0.5f, 1.55f));
+            stakes.Circle(b + new Vector2(0f, 0.62f), 0.1f, WoodDark, 10);
+            stakes.Stroke([b + new Vector2(-0.1f, 0.52f), b + new Vector2(0.1f, 0.72f)], 0.05f, Color.FromHex("#c9b27a"));
         }
         return picture;
     }

@@ -7,12 +7,11 @@ using Goldfront.Engine.Mathematics;
 namespace Goldfront.Content.Art.Fixtures;
 
 /// <summary>
-/// A gold mine, template "Mine": a knot of boulders veined with gold and, in front of them, a heap of nuggets that
-/// glints. The mine stands on its object's position; miners dig one unit to either side of it.
+/// A gold mine's look: a knot of boulders veined with gold and, in front of them, a heap of nuggets that glints. The
+/// mine stands on its object's position; miners dig one unit to either side of it.
 /// </summary>
 public static class MineArt
 {
-    public const string NAME = "Mine";
     public const string ROCKS = "Rocks";
     public const string GOLD_HEAP = "GoldHeap";
     public const string GOLD = "Gold";
@@ -25,13 +24,6 @@ public static class MineArt
     private static readonly Color GoldLight = Color.FromHex("#fff0a0");
     private static readonly Color GoldDark = Color.FromHex("#b98a16");
     private static readonly Color GoldEdge = Color.FromHex("#7a5a0e");
-
-    public static GameObject Build(Runtime runtime)
-    {
-        var mine = runtime.CreateObject(NAME);
-        Paint(mine);
-        return mine;
-    }
 
     public static MineParts Paint(GameObject mine)
     {

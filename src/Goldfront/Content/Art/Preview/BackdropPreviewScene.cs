@@ -79,12 +79,9 @@ public static class BackdropPreviewScene
         var barricade = runtime.CreateObject("Barricade");
         BarricadeArt.Build(barricade, 2.49f, 1f);
         barricade.Transform.LocalPosition = new Vector3(1.8f, MIDDLE_Y, MIDDLE_Y);
+        // The mines scale themselves by their depth, as in the battle.
         foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(-2.2f, -4.3f), (-1.4f, -2.8f)])
-        {
-            var mine = runtime.Instantiate(runtime.Resources.Load(MineArt.NAME)!, new Vector3(x, y, y));
-            var scale = 0.76f + 0.38f * (-2.28f - y) / 2.49f;
-            mine.Transform.LocalScale = new Vector3(scale, scale, 1f);
-        }
+            runtime.Instantiate(runtime.Resources.Load(Battle.Game.MINE_TEMPLATE)!, new Vector3(x, y, y));
     }
 
     private static void Statue(Runtime runtime, string name, Vector3 at, bool mirrored)

@@ -12,7 +12,7 @@ namespace Goldfront.Content.Art.Projectiles;
 /// </summary>
 public static class ProjectileLooks
 {
-    public const float TIP = 0.3f;
+    public const float TIP = Goldfront.Units.Arrow.TIP_DISTANCE;
 
     /// <summary>The spear models, plain to finest.</summary>
     public const int SPEAR_MODELS = 3;

@@ -11,15 +11,15 @@ namespace Goldfront.Content.Art.Statues;
 /// </summary>
 public static class SashArt
 {
-    /// <summary>The skin style words the sash compares with, as the skins name them.</summary>
-    public static readonly string[] Styles = ["Classic", "Leaf", "Ice", "Savage", "Lava", "Vamp", "Bone"];
+    /// <summary>The skin style words the sash compares with, as a skin gives its style ("minerLeaf" is "leaf").</summary>
+    public static readonly string[] Styles = ["classic", "leaf", "ice", "savage", "lava", "vamp", "bone"];
 
     public static SashPart[] Build(GameObject parent, Vector2 shoulder, Vector2 hip)
     {
         var sashes = new SashPart[Styles.Length];
         for (var i = 0; i < Styles.Length; i++)
         {
-            var picture = ArtObjects.Picture(parent, "Sash" + Styles[i], new Vector3(0f, 0f, -0.04f));
+            var picture = ArtObjects.Picture(parent, "Sash-" + Styles[i], new Vector3(0f, 0f, -0.04f));
             var (cloth, trim, mark) = Colours(Styles[i]);
             var across = Vector2.Normalize(hip - shoulder);
             var side = new Vector2(-across.Y, across.X) * 0.12f;
@@ -39,12 +39,12 @@ public static class SashArt
 
     private static (Color Cloth, Color Trim, Color Mark) Colours(string style) => style switch
     {
-        "Leaf" => (Color.FromHex("#3f9a44"), Color.FromHex("#a8dc6a"), Color.FromHex("#d8f5a0")),
-        "Ice" => (Color.FromHex("#7cc8ee"), Color.FromHex("#e8f8ff"), Color.FromHex("#ffffff")),
-        "Savage" => (Color.FromHex("#8a5a2e"), Color.FromHex("#e0c089"), Color.FromHex("#f3ead6")),
-        "Lava" => (Color.FromHex("#d2441c"), Color.FromHex("#ffb13a"), Color.FromHex("#ffe07a")),
-        "Vamp" => (Color.FromHex("#5a1730"), Color.FromHex("#b8213f"), Color.FromHex("#f0e0e6")),
-        "Bone" => (Color.FromHex("#d9d2bf"), Color.FromHex("#7d7466"), Color.FromHex("#4a4238")),
+        "leaf" => (Color.FromHex("#3f9a44"), Color.FromHex("#a8dc6a"), Color.FromHex("#d8f5a0")),
+        "ice" => (Color.FromHex("#7cc8ee"), Color.FromHex("#e8f8ff"), Color.FromHex("#ffffff")),
+        "savage" => (Color.FromHex("#8a5a2e"), Color.FromHex("#e0c089"), Color.FromHex("#f3ead6")),
+        "lava" => (Color.FromHex("#d2441c"), Color.FromHex("#ffb13a"), Color.FromHex("#ffe07a")),
+        "vamp" => (Color.FromHex("#5a1730"), Color.FromHex("#b8213f"), Color.FromHex("#f0e0e6")),
+        "bone" => (Color.FromHex("#d9d2bf"), Color.FromHex("#7d7466"), Color.FromHex("#4a4238")),
         _ => (Color.FromHex("#b8322e"), Color.FromHex("#f2c44a"), Color.FromHex("#f2c44a")),
     };
 
@@ -52,25 +52,25 @@ public static class SashArt
     {
         switch (style)
         {
-            case "Leaf":
+            case "leaf":
                 p.Fill(Outline.Ellipse(at, new Vector2(0.1f, 0.05f), 12, 35f), colour);
                 break;
-            case "Ice":
+            case "ice":
                 for (var i = 0; i < 3; i++)
                 {
                     var d = Outline.Rotate([new Vector2(-0.1f, 0f), new Vector2(0.1f, 0f)], i * 60f);
                     p.Stroke([at + d[0], at + d[1]], 0.025f, colour);
                 }
                 break;
-            case "Savage":
-            case "Vamp":
+            case "savage":
+            case "vamp":
                 p.Fill([at + new Vector2(-0.05f, 0.06f), at + new Vector2(0.05f, 0.06f), at + new Vector2(0f, -0.09f)], colour);
                 break;
-            case "Lava":
+            case "lava":
                 p.Fill([at + new Vector2(-0.06f, -0.06f), at + new Vector2(0.06f, -0.06f), at + new Vector2(0.02f, 0.1f), at + new Vector2(0f, 0.02f),
                     at + new Vector2(-0.03f, 0.08f)], colour);
                 break;
-            case "Bone":
+            case "bone":
                 p.Stroke([at + new Vector2(-0.07f, -0.04f), at + new Vector2(0.07f, 0.04f)], 0.03f, colour);
                 p.Circle(at + new Vector2(-0.08f, -0.05f), 0.025f, colour, 8);
                 p.Circle(at + new Vector2(0.08f, 0.05f), 0.025f, colour, 8);

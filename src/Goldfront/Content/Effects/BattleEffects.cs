@@ -2,8 +2,11 @@ using Goldfront.Engine.Resources;
 
 namespace Goldfront.Content.Effects;
 
-/// <summary>Registers every effect template under "Effects/" + its name (see <see cref="EffectNames"/>).</summary>
-public static class EffectTemplates
+/// <summary>
+/// Registers every effect the battle takes from its pools by name, under "Effects/" + its name (see
+/// <see cref="EffectNames"/>); the projectiles, which fly by rules of their own, are filed beside them elsewhere.
+/// </summary>
+public static class BattleEffects
 {
     public static void Register(ResourceRegistry resources)
     {
