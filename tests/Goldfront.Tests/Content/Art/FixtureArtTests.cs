@@ -34,10 +34,11 @@ public sealed class FixtureArtTests
         var rocks = mine.Transform.Find(MineArt.ROCKS)!.GameObject;
         var rocksBefore = ArtMeasure.Drawn(rocks);
         var full = ArtMeasure.Drawn(gold);
+        var start = heap.LocalScale.X;
 
         foreach (var share in (float[])[0.5f, 0.1f])
         {
-            heap.LocalScale = new Vector3(share, share, 1f);
+            heap.LocalScale = new Vector3(start * share, start * share, 1f);
             var left = ArtMeasure.Drawn(gold);
             Assert.Equal(full.Size.X * share, left.Size.X, 2);
             Assert.Equal(full.Size.Y * share, left.Size.Y, 2);

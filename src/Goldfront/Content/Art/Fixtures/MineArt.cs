@@ -16,6 +16,9 @@ public static class MineArt
     public const string GOLD_HEAP = "GoldHeap";
     public const string GOLD = "Gold";
 
+    /// <summary>The mine's size against a miner of the rigs.</summary>
+    private const float SIZE = 0.85f;
+
     private static readonly Color Rock = Color.FromHex("#8d8a86");
     private static readonly Color RockLight = Color.FromHex("#b3afa8");
     private static readonly Color RockDark = Color.FromHex("#5f5c59");
@@ -28,6 +31,7 @@ public static class MineArt
     public static MineParts Paint(GameObject mine)
     {
         var rocks = ArtObjects.Picture(mine, ROCKS, Vector3.Zero);
+        rocks.Transform.LocalScale = new Vector3(SIZE, SIZE, 1f);
         ReadOnlySpan<(float X, float Y, float W, float H)> boulders =
             [(-0.5f, 0.05f, 0.75f, 0.95f), (0.42f, 0.02f, 0.8f, 0.75f), (-0.05f, 0.3f, 0.7f, 1.05f), (0.78f, 0f, 0.45f, 0.42f), (-0.85f, 0f, 0.42f, 0.45f)];
         for (var i = 0; i < boulders.Length; i++)
@@ -36,7 +40,8 @@ public static class MineArt
             Boulder(rocks, new Vector2(x, y), w, h, i);
         }
 
-        var heap = ArtObjects.Child(mine, GOLD_HEAP, new Vector3(0.05f, -0.05f, -0.01f));
+        var heap = ArtObjects.Child(mine, GOLD_HEAP, new Vector3(0.05f * SIZE, -0.05f * SIZE, -0.01f));
+        heap.Transform.LocalScale = new Vector3(SIZE, SIZE, 1f);
         var gold = ArtObjects.Picture(heap, GOLD, Vector3.Zero);
         var pile = Outline.Arc(Vector2.Zero, new Vector2(0.62f, 0.48f), 0f, 180f, 20);
         gold.Fill(pile, GoldDark);

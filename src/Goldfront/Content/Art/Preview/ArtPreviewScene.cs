@@ -67,7 +67,7 @@ public static class ArtPreviewScene
             var mine = runtime.CreateObject("Mine");
             var pieces = MineArt.Paint(mine);
             var s = mines[i];
-            pieces.goldToScale.Transform.LocalScale = new Vector3(s, s, 1f);
+            pieces.goldToScale.Transform.LocalScale *= s;
             mine.Transform.LocalPosition = new Vector3(-0.3f + 2.05f * i, PIECE_ROW + 0.1f, 0f);
             mine.Transform.LocalScale = new Vector3(0.85f, 0.85f, 1f);
             Label(runtime, $"Mine {s * 100:0} %", new Vector2(-0.3f + 2.05f * i, PIECE_ROW - 0.4f));
