@@ -48,7 +48,7 @@ public static class CombatEffects
         blood.drops = drops;
         EffectKit.Emitter(root, "Droplets", new Vector3(0f, 0.5f, -0.02f), new Spray
         {
-            Burst = 12, Capacity = 20, LifeMin = 0.35f, LifeMax = 0.7f, SpeedMin = 1.5f, SpeedMax = 3.4f, Direction = 90f, Spread = 150f,
+            Burst = 8, Capacity = 10, LifeMin = 0.35f, LifeMax = 0.7f, SpeedMin = 1.5f, SpeedMax = 3.4f, Direction = 90f, Spread = 150f,
             Gravity = new Vector2(0f, -10f), SizeMin = 0.045f, SizeMax = 0.09f, EndSize = 0.6f,
             Start = Color.FromHex("#8e1016"), End = Color.FromHex("#4a080c") with { A = 0.5f },
         });

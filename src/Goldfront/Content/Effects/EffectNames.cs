@@ -1,24 +1,31 @@
+using Goldfront.Battle;
+using Goldfront.Presentation.Effects;
+using Goldfront.Units;
+
 namespace Goldfront.Content.Effects;
 
-/// <summary>The effects the battle takes from its pools by name, each a template under "Effects/" + name.</summary>
+/// <summary>
+/// The effects the battle takes from its pools by name, each a template under "Effects/" + name; where the battle's
+/// code names an effect itself, the name is taken from there.
+/// </summary>
 public static class EffectNames
 {
     public const string FOLDER = "Effects/";
 
-    public const string BLOOD = "Blood";
-    public const string HEALTH_TICK = "HealthTick";
-    public const string BLOCK_TICK = "BlockTick";
-    public const string SNOW_FLAKE = "SnowFlake";
-    public const string GOLD_INCOME = "GoldIncome";
-    public const string GOLD_INCOME_SASH = "GoldIncomeSash";
-    public const string MINE_SPARK = "Mine Spark";
-    public const string GOLD_DROP_OFF = "Gold Drop Off";
-    public const string ARROW_IMPACT = "ArrowImpact";
-    public const string ARROW_FLAME = "ArrowFlame";
-    public const string GROUND_SLAM = "GroundSlam";
+    public const string BLOOD = EffectTemplates.BLOOD;
+    public const string HEALTH_TICK = EffectTemplates.HEALTH_TICK;
+    public const string BLOCK_TICK = EffectTemplates.BLOCK_TICK;
+    public const string SNOW_FLAKE = EffectTemplates.SNOW_FLAKE;
+    public const string GOLD_INCOME = Statue.GOLD_INCOME_EFFECT;
+    public const string GOLD_INCOME_SASH = MainStatue.GOLD_INCOME_SASH_EFFECT;
+    public const string MINE_SPARK = Miner.MINE_SPARK_EFFECT;
+    public const string GOLD_DROP_OFF = Miner.GOLD_DROP_OFF_EFFECT;
+    public const string ARROW_IMPACT = Arrow.ARROW_IMPACT_EFFECT;
+    public const string ARROW_FLAME = Arrow.ARROW_FLAME_EFFECT;
+    public const string GROUND_SLAM = EffectTemplates.GROUND_SLAM;
     public const string LAZER_BEAM = "LazerBeam";
     public const string LIGHTNING = "Lightning";
-    public const string STATUE_DEATH = "StatueDeath";
+    public const string STATUE_DEATH = Game.STATUE_DEATH_EFFECT;
     public const string CONVERSION_CHANNEL = "ConversionChannel";
     public const string DIRT_RISE = "DirtRise";
     public const string EXPLOSION_GROUND_SCORCH = "ExplosionGroundScorch";
@@ -26,8 +33,8 @@ public static class EffectNames
     public const string SPAWN_MINION = "SpawnMinion";
     public const string DUZEV_HEAL = "DuzevHeal";
     public const string DUZEV_DEATH = "DuzevDeath";
-    public const string UNIT_SELECT = "UnitSelect";
-    public const string UNIT_SELECT_LARGE = "UnitSelectLarge";
+    public const string UNIT_SELECT = EffectTemplates.UNIT_SELECT;
+    public const string UNIT_SELECT_LARGE = EffectTemplates.UNIT_SELECT_LARGE;
 
     public static readonly string[] All =
     [

@@ -54,7 +54,7 @@ public static class StatueTemplates
         if (statue is MainStatue main)
         {
             main.crowns = [.. look.Crowns];
-            main.sashSkins = [.. look.Sashes.Select(sash => new MainStatue.SashSkin(sash.name, sash.sprite))];
+            main.sashSkins = [.. look.Sashes];
         }
         return obj;
     }

@@ -43,7 +43,7 @@ public static class ArtPreviewScene
         var dressed = runtime.CreateObject("Dressed MainStatue");
         var parts = StatueArt.Build(dressed, StatueArt.MAIN);
         parts.Crowns[2].SetActive(true);
-        parts.Sashes[4].sprite.GameObject.SetActive(true);
+        parts.Sashes[4].sprite!.GameObject.SetActive(true);
         parts.Turret.SetActive(true);
         dressed.Transform.LocalPosition = new Vector3(-7.6f, PIECE_ROW, 0f);
         dressed.Transform.LocalScale = new Vector3(0.55f, 0.55f, 1f);

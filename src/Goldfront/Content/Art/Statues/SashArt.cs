@@ -2,6 +2,7 @@ using System.Numerics;
 using Goldfront.Content.Art.Drawing;
 using Goldfront.Engine.Core;
 using Goldfront.Engine.Mathematics;
+using Goldfront.Units;
 
 namespace Goldfront.Content.Art.Statues;
 
@@ -14,9 +15,9 @@ public static class SashArt
     /// <summary>The skin style words the sash compares with, as a skin gives its style ("minerLeaf" is "leaf").</summary>
     public static readonly string[] Styles = ["classic", "leaf", "ice", "savage", "lava", "vamp", "bone"];
 
-    public static SashPart[] Build(GameObject parent, Vector2 shoulder, Vector2 hip)
+    public static MainStatue.SashSkin[] Build(GameObject parent, Vector2 shoulder, Vector2 hip)
     {
-        var sashes = new SashPart[Styles.Length];
+        var sashes = new MainStatue.SashSkin[Styles.Length];
         for (var i = 0; i < Styles.Length; i++)
         {
             var picture = ArtObjects.Picture(parent, "Sash-" + Styles[i], new Vector3(0f, 0f, -0.04f));
@@ -32,7 +33,7 @@ public static class SashArt
             picture.Circle(hip, 0.08f, trim, 12);
             Mark(picture, Styles[i], Vector2.Lerp(shoulder, hip, 0.45f), mark);
             picture.GameObject.SetActive(false);
-            sashes[i] = new SashPart(Styles[i], picture);
+            sashes[i] = new MainStatue.SashSkin(Styles[i], picture);
         }
         return sashes;
     }

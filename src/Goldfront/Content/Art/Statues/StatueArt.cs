@@ -4,6 +4,7 @@ using Goldfront.Engine.Animation;
 using Goldfront.Engine.Core;
 using Goldfront.Engine.Mathematics;
 using Goldfront.Engine.Particles;
+using Goldfront.Units;
 
 namespace Goldfront.Content.Art.Statues;
 
@@ -58,7 +59,7 @@ public static class StatueArt
             (breakAnimator, explosion) = GiantStatueBreak.Build(root, style);
 
         GameObject[] crowns = [];
-        SashPart[] sashes = [];
+        MainStatue.SashSkin[] sashes = [];
         if (name == MAIN)
         {
             crowns = CrownArt.Build(root, figure.HeadTop);

@@ -2,6 +2,7 @@ using Goldfront.Content.Art.Drawing;
 using Goldfront.Engine.Animation;
 using Goldfront.Engine.Core;
 using Goldfront.Engine.Particles;
+using Goldfront.Units;
 
 namespace Goldfront.Content.Art.Statues;
 
@@ -16,7 +17,7 @@ public sealed record StatueParts(
     GameObject Turret,
     Animator TurretAnimator,
     IReadOnlyList<GameObject> Crowns,
-    IReadOnlyList<SashPart> Sashes,
+    IReadOnlyList<MainStatue.SashSkin> Sashes,
     Animator? BreakAnimator,
     ParticleEmitter? Explosion,
     float Height);
