@@ -37,7 +37,7 @@ public static class ArtPreviewScene
             var statue = Statue(runtime, name, new Vector3(x, STATUE_ROW, 0f), 0.5f);
             if (name == StatueArt.GIANT)
                 statue.Transform.LocalScale = new Vector3(0.45f, 0.45f, 1f);
-            Label(runtime, name, new Vector2(x, STATUE_ROW - 0.4f));
+            Label(runtime, name, new Vector2(x, STATUE_ROW - 0.4f), Color.FromHex("#2a2c33"));
         }
 
         var dressed = runtime.CreateObject("Dressed MainStatue");
@@ -100,11 +100,12 @@ public static class ArtPreviewScene
         return obj;
     }
 
-    private static void Label(Runtime runtime, string text, Vector2 at)
+    private static void Label(Runtime runtime, string text, Vector2 at, Color? ink = null)
     {
         var label = ArtObjects.Text(runtime.CreateObject("Label " + text), "Text", new Vector3(at, -5f), 0.19f, "Overlay");
         label.Text = text;
-        label.Color = Color.White;
-        label.ShadowOffset = new Vector2(0.015f, -0.015f);
+        label.Color = ink ?? Color.White;
+        if (ink == null)
+            label.ShadowOffset = new Vector2(0.015f, -0.015f);
     }
 }
