@@ -33,6 +33,7 @@ public static class GoldfrontGame
         BattleTemplates.Register(runtime.Resources);
         BattleEffects.Register(runtime.Resources);
         ArtTemplates.Register(runtime.Resources);
+        HealthBar.Register(runtime.Resources);
         StatueTemplates.Register(runtime.Resources);
         LevelBackdrops.Register(runtime.Resources);
         CampaignLevels.Register(runtime.Resources);

@@ -335,7 +335,11 @@ public partial class Team
             return;
         foreach (var entry in overrides)
             if (entry.unit == unitType)
+            {
+                if (unit.skeletonAnimation != null)
+                    unit.SetCustomSlots(unit.skeletonAnimation, entry);
                 unit.SetMultipliers(entry.healthMultiplier, entry.damageMultiplier);
+            }
     }
 
     private void UnlockBuildAchievements(Unit.Type unitType)

@@ -1,5 +1,8 @@
+using System.Numerics;
+using Goldfront.Battle;
 using Goldfront.Engine.Diagnostics;
 using Goldfront.Engine.Skeletal;
+using Goldfront.Modes;
 using Goldfront.PlayerData;
 using Goldfront.Presentation;
 using Goldfront.Presentation.Effects;
@@ -9,22 +12,72 @@ namespace Goldfront.Units;
 
 public partial class Unit
 {
+    /// <summary>Price factor of a skin with the build-cost perk.</summary>
+    public const decimal LEAF_BUILD_COST_DESCREASE = 0.9m;
+
+    /// <summary>Price factor of a giant bought under the tournament's giant avatar.</summary>
+    public const decimal GIANT_AVATAR_COST_FACTOR = 0.75m;
+
     private const float HEALTH_BAR_EASE = 0.1f;
 
-    /// <summary>A hidden bar just above the top of the box collider.</summary>
-    private void CreateBaseHealthBar()
+    /// <summary>
+    /// The gold price. The player's price drops with a cost-cutting skin and, for a giant under the tournament's giant
+    /// avatar, further; it is rounded to the nearest integer with halves to the even neighbour (112.5 costs 112).
+    /// Decimal keeps 0.9 and 0.75 exact, so a price that lands on a half is never nudged off it.
+    /// </summary>
+    public int GetCost(bool isOwnedByUser)
     {
-        var top = DEFAULT_BODY_HEIGHT;
-        if (boxCollider2d != null)
-            top = boxCollider2d.Bounds.Max.Y - Transform.Position.Y;
-        healthBar = HealthBar.Create(this, top + healthBarHeadOffset);
+        decimal price = cost;
+        if (isOwnedByUser)
+        {
+            if (GetCurrentSkin().hasBuildCostDecrease)
+                price *= LEAF_BUILD_COST_DESCREASE;
+            if (CampaignData.IsInTournamentMode() && TournamentData.GetAvatarType() == TournamentData.AvatarType.GIANT &&
+                type == Type.GIANT)
+                price *= GIANT_AVATAR_COST_FACTOR;
+        }
+        return (int)Math.Round(price, MidpointRounding.ToEven);
     }
 
-    /// <summary>Shown for a while after each health change, hidden at full health.</summary>
+    /// <summary>The skin chosen at spawn; before any spawn, the kind's saved skin.</summary>
+    public Skin GetCurrentSkin() => currentSkin ?? SkinData.GetCurrentSkin(prefabType);
+
+    /// <summary>A level's strength for the kind: damage taken is divided by the first, damage dealt multiplied by the second.</summary>
+    public void SetMultipliers(float healthMutliplier, float damageMultiplier)
+    {
+        this.healthMutliplier = healthMutliplier;
+        this.damageMultiplier = damageMultiplier;
+    }
+
+    /// <summary>A level's looks for the kind, in the same slot order as <see cref="SetSlots"/>.</summary>
+    public void SetCustomSlots(SkeletonAnimation skeleton, Level.UnitOverrides unitOverrides)
+    {
+        SetSlot(skeleton, SLOT_ARROW, unitOverrides.slot_arrow);
+        SetSlot(skeleton, SLOT_HELMET, unitOverrides.slot_helm);
+        SetSlot(skeleton, SLOT_WEAPON, unitOverrides.slot_weapon);
+        SetSlot(skeleton, SLOT_BAG, unitOverrides.slot_bag);
+        SetSlot(skeleton, SLOT_QUIVER, unitOverrides.slot_quiver);
+    }
+
+    /// <summary>The bar from "HealthBarCanvas", hidden, centred just above the top of the box collider.</summary>
+    private void CreateBaseHealthBar()
+    {
+        var p = Transform.Position;
+        var top = new Vector2(p.X, p.Y + DEFAULT_BODY_HEIGHT);
+        if (boxCollider2d != null)
+        {
+            var bounds = boxCollider2d.Bounds;
+            top = new Vector2(bounds.Center.X, bounds.Max.Y);
+        }
+        healthBar = HealthBar.Create(this, new Vector3(top.X, top.Y + healthBarHeadOffset, 0f));
+    }
+
+    /// <summary>Shown for a while after each health change, hidden at full health; it jumps to the share when it reappears.</summary>
     private void UpdateBaseHealthBar()
     {
         if (UserInterface.instance == null || healthBar == null)
             return;
+        healthBar.UpdateStatus(this);
         if (MathF.Abs(health - maxHealth) < 1f || Now - lastHealthChange >= healthBarShowTimeAfterChange)
         {
             if (healthBar.IsShown)
@@ -37,14 +90,18 @@ public partial class Unit
             healthBar.SetBarAmount(health / maxHealth, 1f);
         }
         healthBar.SetBarAmount(health / maxHealth, HEALTH_BAR_EASE);
+        Game.SetRenderLayer(healthBar.GameObject, Transform.Position.Y);
     }
 
-    /// <summary>One attachment by name; an empty name leaves the slot as it is, a failure is logged and skipped.</summary>
-    private static void SetSlotAttachment(Skeleton skeleton, string slotName, string attachmentName, bool logFailure)
+    /// <summary>
+    /// One attachment by name: "" leaves the slot as it is, null empties it; a slot or attachment the skeleton lacks
+    /// is logged (on the battlefield) and skipped, so the slot keeps what it had.
+    /// </summary>
+    private static void SetSlotAttachment(Skeleton skeleton, string slotName, string? attachmentName, bool logFailure)
     {
-        if (attachmentName.Length == 0)
+        if (attachmentName is { Length: 0 })
             return;
-        if (skeleton.FindSlot(slotName) == null || skeleton.GetAttachment(slotName, attachmentName) == null)
+        if (skeleton.FindSlot(slotName) == null || (attachmentName != null && skeleton.GetAttachment(slotName, attachmentName) == null))
         {
             if (logFailure)
                 Log.Warning($"Can't find skin: no attachment \"{attachmentName}\" for the slot \"{slotName}\" of {skeleton.Data.Name}");
@@ -58,6 +115,17 @@ public partial class Unit
     {
     }
 
-    /// <summary>The skin chosen at spawn; before any spawn, the kind's saved skin.</summary>
-    public Skin GetCurrentSkin() => currentSkin ?? SkinData.GetCurrentSkin(prefabType);
+    /// <summary>Sets the slots a kind's skin dresses on the battlefield, each at the saved level of its upgrade.</summary>
+    protected void SetSkinSlots(SkeletonAnimation skeleton, Skin.SkinableUnit kind, Skin skin, ReadOnlySpan<(string Slot, string Upgrade)> slots)
+    {
+        foreach (var (slot, upgrade) in slots)
+            SetSlot(skeleton, slot, SkinData.GetAttachment(kind, skin.name, slot, CampaignData.GetUpgradeLevel(upgrade)));
+    }
+
+    /// <summary>Sets the same slots on a menu skeleton from the skin shown, at the level shown.</summary>
+    protected void SetSkinSlots(Skeleton skeleton, Skin.SkinableUnit kind, Skin skin, int level, ReadOnlySpan<(string Slot, string Upgrade)> slots)
+    {
+        foreach (var (slot, _) in slots)
+            SetSlot(skeleton, slot, SkinData.GetAttachment(kind, skin.name, slot, level));
+    }
 }

@@ -148,13 +148,4 @@ public partial class Unit
 
     /// <summary>Every kind but miners and statues fights.</summary>
     public bool IsMilitaryUnit() => type != Type.MINER && type != Type.STATUE;
-
-    /// <summary>The gold price, rounded to the nearest integer with halves to the even neighbour.</summary>
-    public int GetCost(bool isOwnedByUser) => (int)Math.Round((double)cost, MidpointRounding.ToEven);
-
-    public void SetMultipliers(float healthMutliplier, float damageMultiplier)
-    {
-        this.healthMutliplier = healthMutliplier;
-        this.damageMultiplier = damageMultiplier;
-    }
 }

@@ -40,12 +40,12 @@ public partial class Unit
         SetSlot(skeleton, SLOT_QUIVER, slot_quiver);
     }
 
-    /// <summary>Puts one attachment by name on a battlefield skeleton; "" leaves the slot, a failure is logged.</summary>
-    public virtual void SetSlot(SkeletonAnimation skeleton, string slotName, string attachmentName) =>
+    /// <summary>Puts one attachment by name on a battlefield skeleton; "" leaves the slot, null empties it, a failure is logged.</summary>
+    public virtual void SetSlot(SkeletonAnimation skeleton, string slotName, string? attachmentName) =>
         SetSlotAttachment(skeleton.Skeleton, slotName, attachmentName, logFailure: true);
 
     /// <summary>Puts one attachment by name on a skeleton drawn in the menus.</summary>
-    public virtual void SetSlot(Skeleton skeleton, string slotName, string attachmentName) =>
+    public virtual void SetSlot(Skeleton skeleton, string slotName, string? attachmentName) =>
         SetSlotAttachment(skeleton, slotName, attachmentName, logFailure: false);
 
     /// <summary>Dead and falling units animate at full speed whatever slows them.</summary>

@@ -18,7 +18,7 @@ public partial class Unit
     {
         if (GetCurrentSkin().isResistantToPoison)
         {
-            ShowResist();
+            ShowTick("Resist");
             return;
         }
         if (PlayerPrefs.GetInt(HAS_SEEN_POISON, 0) == 0)
@@ -34,7 +34,8 @@ public partial class Unit
         poisonPerPeriod = amount;
     }
 
-    private void ShowResist()
+    /// <summary>A floating word over the unit, such as "Resist" or "Block".</summary>
+    protected void ShowTick(string word)
     {
         var tick = AssetCache.GetEffect(EffectTemplates.BLOCK_TICK);
         if (tick == null)
@@ -47,7 +48,7 @@ public partial class Unit
             Transform.Position.Z - HealthTick.TOWARD_VIEWER);
         var text = tick.GetComponentInChildren<Engine.Rendering.WorldText>(includeInactive: true);
         if (text != null)
-            text.Text = "Resist";
+            text.Text = word;
     }
 
     private void StartSlow()
