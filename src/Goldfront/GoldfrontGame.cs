@@ -39,6 +39,8 @@ public static class GoldfrontGame
         CampaignLevels.Register(runtime.Resources);
         DeveloperLevels.Register(runtime.Resources);
         MinionTemplate.Register(runtime.Resources);
+        ZedovidadeTemplates.Register(runtime.Resources);
+        DaruroriTemplates.Register(runtime.Resources);
         BarricadeTemplate.Register(runtime.Resources);
         MinerTemplate.Register(runtime.Resources);
         ArcherTemplate.Register(runtime.Resources);
