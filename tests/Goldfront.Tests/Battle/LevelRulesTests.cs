@@ -16,6 +16,8 @@ public sealed class LevelRulesTests
         Assert.Equal(0f, battle.Level.spawnGroupTimer);
 
         battle.StartBattle();
+        // The commander's own swords would muddle the count.
+        battle.Level.enemyAi = null;
         var before = battle.Count(battle.Enemy, Unit.Type.ZEDOVIDADE);
         battle.Seconds(group.time - 0.1f);
         Assert.False(group.hasSpawned);
