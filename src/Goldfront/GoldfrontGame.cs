@@ -38,6 +38,7 @@ public static class GoldfrontGame
         LevelBackdrops.Register(runtime.Resources);
         CampaignLevels.Register(runtime.Resources);
         DeveloperLevels.Register(runtime.Resources);
+        MeleeSkirmish.Register(runtime.Resources);
         MinionTemplate.Register(runtime.Resources);
         ZedovidadeTemplates.Register(runtime.Resources);
         DaruroriTemplates.Register(runtime.Resources);
