@@ -190,9 +190,6 @@ public partial class Team
         obj.Transform.Position = position;
         ApplyArmySkin(unit);
 
-        var skeletonSkin = !IsFriendly && unit.enemySkin.Length > 0 ? unit.enemySkin : unit.skin;
-        if (skeletonSkin.Length > 0)
-            unit.GetComponentInChildren<Engine.Skeletal.SkeletonAnimation>(includeInactive: true)?.Skeleton.SetSkin(skeletonSkin);
         unit.Init(this);
         unit.ai?.SetWaypoint(position.X + 3f * direction, position.Y);
 

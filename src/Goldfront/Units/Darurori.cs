@@ -4,6 +4,7 @@ using Goldfront.Engine.Skeletal;
 using Goldfront.Modes;
 using Goldfront.PlayerData;
 using Goldfront.Presentation;
+using Goldfront.Presentation.Sound;
 using Skin = Goldfront.PlayerData.Vorthane.Skin;
 
 namespace Goldfront.Units;
@@ -255,7 +256,7 @@ public class Darurori : Unit
             return p;
         var scaleX = skeletonRenderer.Transform.LocalScale.X;
         var offset = bone.WorldPosition * scaleX;
-        offset.X *= Sign(Transform.LocalScale.X);
+        offset.X *= Transform.LocalScale.X >= 0f ? 1f : -1f;
         return p + new Vector3(offset, 0f);
     }
 }

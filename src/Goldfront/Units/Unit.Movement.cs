@@ -212,7 +212,7 @@ public partial class Unit
         Transform.Position = new Vector3(p.X, p.Y, z);
     }
 
-    protected static float Sign(float value) => value >= 0f ? 1f : -1f;
+    private static float Sign(float value) => value >= 0f ? 1f : -1f;
 
     protected Vector2 Velocity => rigidbody2d?.Velocity ?? Vector2.Zero;
 }

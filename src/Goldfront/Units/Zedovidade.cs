@@ -108,7 +108,7 @@ public class Zedovidade : Unit
         {
             if (!hasJumpAttackHit)
                 rigidbody2d.Drag = runningDrag;
-            rigidbody2d.AddForce(new Vector2(Sign(directionFacing) * runPower, 0f));
+            rigidbody2d.AddForce(new Vector2((directionFacing >= 0f ? 1f : -1f) * runPower, 0f));
         }
         base.FixedUpdate();
     }

@@ -7,8 +7,8 @@ using Goldfront.Units;
 namespace Goldfront.Tests.Battle;
 
 /// <summary>
-/// Plain unit templates with known prices, build times and populations, filed under "Units/"; a kind the game has its
-/// own template for is replaced under that template's path.
+/// Plain unit templates with known prices, build times and populations, filed under "Units/"; the miner and archer
+/// are replaced under their templates' paths, the swordsman and spearman are the game's own.
 /// </summary>
 internal static class TestUnits
 {
@@ -22,10 +22,14 @@ internal static class TestUnits
         (Unit.Type.GIANT, 1500, 20, 3, Formation.Group.GIANTS),
     ];
 
+    /// <summary>Kinds the battles use the game's own templates for, with the same price, build time and population.</summary>
+    private static readonly Unit.Type[] MadeByTheGame = [Unit.Type.ZEDOVIDADE, Unit.Type.DARURORI];
+
     public static void Register(ResourceRegistry resources)
     {
         foreach (var (kind, cost, buildTime, population, group) in Kinds)
-            resources.Register(PathOf(kind), runtime => Build(runtime, kind, cost, buildTime, population, group));
+            if (Array.IndexOf(MadeByTheGame, kind) < 0)
+                resources.Register(PathOf(kind), runtime => Build(runtime, kind, cost, buildTime, population, group));
     }
 
     private static string PathOf(Unit.Type kind) => kind switch

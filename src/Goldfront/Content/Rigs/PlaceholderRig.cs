@@ -37,12 +37,10 @@ public static class PlaceholderRig
 
     private static SkeletonData? data;
 
-    public static SkeletonData Data => data ??= CreateBuilder("Placeholder").Build();
+    public static SkeletonData Data => data ??= BuildData();
 
-    /// <summary>A complete unit object on the placeholder rig (or a kind's extension of it, <paramref name="rig"/>),
-    /// with the animation lists and drags filled in.</summary>
-    public static GameObject Build<T>(Runtime runtime, string name, Action<T>? configure = null, SkeletonData? rig = null)
-        where T : Unit, new()
+    /// <summary>A complete unit object on the placeholder rig, with the animation lists and drags filled in.</summary>
+    public static GameObject Build<T>(Runtime runtime, string name, Action<T>? configure = null) where T : Unit, new()
     {
         var obj = runtime.CreateObject(name);
         var unit = obj.AddComponent<T>();
@@ -53,7 +51,7 @@ public static class PlaceholderRig
         box.Size = new Vector2(0.6f, 1.3f);
         box.Offset = new Vector2(0f, 0.65f);
         var skeletonObject = runtime.CreateObject("Skeleton", obj.Transform);
-        skeletonObject.AddComponent(new SkeletonAnimation(rig ?? Data));
+        skeletonObject.AddComponent(new SkeletonAnimation(Data));
         skeletonObject.AddComponent<SkeletonRenderer>();
         ApplyLists(unit);
         unit.stoppingDrag = 8f;
@@ -82,10 +80,9 @@ public static class PlaceholderRig
         unit.cheeringAnimations = [CHEERING];
     }
 
-    /// <summary>The rig's bones, slots, attachments, events and animations, still open so a kind can add its own.</summary>
-    public static SkeletonDataBuilder CreateBuilder(string rigName)
+    private static SkeletonData BuildData()
     {
-        var b = new SkeletonDataBuilder(rigName);
+        var b = new SkeletonDataBuilder("Placeholder");
         b.Bone("root");
         b.Bone("hip", "root", y: 0.62f);
         b.Bone("torso", "hip", rotation: 90f);
@@ -171,7 +168,7 @@ public static class PlaceholderRig
             .Rotate("backarm", new FloatKey(0f, -150f), new FloatKey(0.5f, -170f), new FloatKey(1f, -150f));
         b.Animation("Control-Unit1")
             .Rotate("frontarm", new FloatKey(0f, 10f), new FloatKey(0.4f, 160f), new FloatKey(1f, 10f));
-        return b;
+        return b.Build();
     }
 
     /// <summary>A fall to the ground that stays there: the figure turns about the hip and drops to lie flat.</summary>
@@ -191,7 +188,7 @@ public static class PlaceholderRig
             .Duration(duration);
 
     /// <summary>A rectangle along the bone's x axis.</summary>
-    public static ShapeAttachment Bar(string name, float length, float halfWidth, Color color) =>
+    private static ShapeAttachment Bar(string name, float length, float halfWidth, Color color) =>
         new(name, new PolygonShape([new(0f, -halfWidth), new(length, -halfWidth), new(length, halfWidth), new(0f, halfWidth)],
             color, Ink, 0.015f));
 

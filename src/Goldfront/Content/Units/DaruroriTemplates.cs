@@ -1,5 +1,4 @@
 using Goldfront.Battle;
-using Goldfront.Content.Rigs;
 using Goldfront.Engine.Core;
 using Goldfront.Engine.Resources;
 using Goldfront.Units;
@@ -26,29 +25,21 @@ public static class DaruroriTemplates
             gold.attackDamage = 45f;
             gold.daruroriBlockChance = 0.45f;
             gold.spearDamage = 300f;
-            gold.slot_weapon = "darurori_spear_gold";
-            gold.slot_arrow1 = "darurori_shield_gold";
-            gold.slot_helm = "darurori_helm_gold";
         }));
         resources.Register(ELITE_PATH, runtime => Build(runtime, "DaruroriElite", Unit.Type.DARURORI_ELITE, elite =>
         {
             elite.maxHealth = elite.health = 700f;
             elite.attackDamage = 35f;
             elite.daruroriBlockChance = 0.4f;
-            elite.slot_arrow1 = "darurori_shield_elite";
-            elite.slot_helm = "darurori_helm_elite";
         }));
         resources.Register(RUDEZUD_PATH, runtime => Build(runtime, "DaruroriRudezud", Unit.Type.DARURORI_RUDEZUD, rudezud =>
-        {
-            rudezud.maxHealth = rudezud.health = 600f;
-            rudezud.slot_helm = "daruroriBone_helm2";
-            rudezud.slot_arrow1 = "daruroriBone_arrow2";
-        }));
+            rudezud.maxHealth = rudezud.health = 600f));
     }
 
     private static GameObject Build(Runtime runtime, string name, Unit.Type kind, Action<Darurori>? special) =>
-        PlaceholderRig.Build<Darurori>(runtime, name, darurori =>
+        RiggedUnit.Build<Darurori>(runtime, name, kind, (darurori, looks) =>
         {
+            // Every version fights as the plain spearman; its rig gives it its own looks.
             darurori.type = Unit.Type.DARURORI;
             darurori.prefabType = kind;
             darurori.cost = 400;
@@ -60,16 +51,15 @@ public static class DaruroriTemplates
             darurori.attackRange = 1.7f;
             darurori.attackRangeSecondLine = 2.2f;
             darurori.runPower = 45f;
+            darurori.stoppingDrag = 8f;
+            darurori.runningDrag = 20f;
+            darurori.staticDrag = 10f;
+            // The shield slows a walk to a guarded step.
+            darurori.blockingDrag = 30f;
             darurori.daruroriBlockChance = 0.3f;
             darurori.spearDamage = 200f;
-            darurori.sword = DaruroriRig.SWORD;
-            darurori.spearThrowAnimation = DaruroriRig.THROW;
-            darurori.attackAnimations = [DaruroriRig.STAB, DaruroriRig.STAB2];
-            darurori.attackWhileBlockingAnimations = [DaruroriRig.SHIELD_ATTACK];
-            darurori.slot_weapon = DaruroriRig.SPEAR;
-            darurori.slot_arrow1 = DaruroriRig.SHIELD;
-            darurori.skin = PlaceholderRig.FRIENDLY_SKIN;
-            darurori.enemySkin = PlaceholderRig.ENEMY_SKIN;
+            darurori.sword = looks.Sword;
+            darurori.spearThrowAnimation = looks.SpearThrowAnimation;
             special?.Invoke(darurori);
-        }, DaruroriRig.Data);
+        });
 }

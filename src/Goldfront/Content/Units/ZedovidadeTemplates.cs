@@ -1,5 +1,4 @@
 using Goldfront.Battle;
-using Goldfront.Content.Rigs;
 using Goldfront.Engine.Core;
 using Goldfront.Engine.Resources;
 using Goldfront.Units;
@@ -24,19 +23,14 @@ public static class ZedovidadeTemplates
             general.maxHealth = general.health = 450f;
             general.attackDamage = 30f;
             general.jumpAttackDamage = 60f;
-            general.slot_helm = "zedovidadeLava_helm3";
-            general.slot_weapon = "zedovidadeLava_weapon4";
         }));
-        resources.Register(DADADUR_EDAZA_PATH, runtime => Build(runtime, "ZedovidadeDadadurEdaza", Unit.Type.ZEDOVIDADE_DADADUR_EDAZA, night =>
-        {
-            night.slot_helm = "zedovidadeBone_helm1";
-            night.slot_weapon = "zedovidadeBone_weapon1";
-        }));
+        resources.Register(DADADUR_EDAZA_PATH, runtime => Build(runtime, "ZedovidadeDadadurEdaza", Unit.Type.ZEDOVIDADE_DADADUR_EDAZA, null));
     }
 
     private static GameObject Build(Runtime runtime, string name, Unit.Type kind, Action<Zedovidade>? special) =>
-        PlaceholderRig.Build<Zedovidade>(runtime, name, zedovidade =>
+        RiggedUnit.Build<Zedovidade>(runtime, name, kind, (zedovidade, looks) =>
         {
+            // Every version fights as the plain swordsman; its rig gives it its own looks.
             zedovidade.type = Unit.Type.ZEDOVIDADE;
             zedovidade.prefabType = kind;
             zedovidade.cost = 125;
@@ -46,13 +40,16 @@ public static class ZedovidadeTemplates
             zedovidade.maxHealth = zedovidade.health = 200f;
             zedovidade.attackDamage = 15f;
             zedovidade.jumpAttackDamage = 30f;
-            zedovidade.jumpAttackAnimations = [ZedovidadeRig.JUMP_ATTACK, ZedovidadeRig.JUMP_ATTACK2];
+            zedovidade.jumpAttackAnimations = [.. looks.JumpAttackAnimations];
             zedovidade.attackRange = 1.2f;
             zedovidade.attackRangeSecondLine = 1.2f;
             zedovidade.runPower = 55f;
-            zedovidade.skin = PlaceholderRig.FRIENDLY_SKIN;
-            zedovidade.enemySkin = PlaceholderRig.ENEMY_SKIN;
+            zedovidade.stoppingDrag = 8f;
+            zedovidade.runningDrag = 20f;
+            zedovidade.staticDrag = 10f;
+            // A raised guard slows a walk to a guarded step.
+            zedovidade.blockingDrag = 30f;
             zedovidade.strikeSound = "StrikeSword";
             special?.Invoke(zedovidade);
-        }, ZedovidadeRig.Data);
+        });
 }

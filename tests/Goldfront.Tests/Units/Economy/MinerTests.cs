@@ -198,7 +198,8 @@ public sealed class MinerTests
     public void MinersLeftAloneDigTheirMinesAndCarryFullBagsHome()
     {
         using var e = new EconomyFixture("Level3");
-        // Only the miners earn: the statue's income and its sash's are stopped.
+        // Only the miners earn: the statue's income and its sash's are stopped; the enemy's sword stays home.
+        e.Battle.Enemy.Defend();
         e.Game.friendlyStatue!.Enabled = false;
         var gold = e.Friendly.gold;
         var mine = e.Game.mines[0];

@@ -1,4 +1,4 @@
-using Goldfront.Content.Units;
+using Goldfront.Content.Rigs;
 using Goldfront.PlayerData;
 using Goldfront.Tests.Battle;
 using Goldfront.Units;
@@ -48,17 +48,17 @@ public sealed class DaruroriTests
         Assert.NotNull(spear);
 
         Assert.True(darurori.ThrowSpear());
-        f.Battle.Seconds(DaruroriRig.THROW_HIT_FRACTION * DaruroriRig.THROW_DURATION + 0.05f);
+        f.Battle.Seconds(MeleeFixture.HitTime(darurori, darurori.spearThrowAnimation) + 0.05f);
         Assert.True(darurori.hasThrownSpear);
         Assert.Null(weapon.AttachmentName);
         Assert.Equal(Darurori.SWORD_RANGE_MULTIPLIER, darurori.attackRangeMultiplier);
 
         f.Battle.Seconds(Darurori.SWORD_DELAY);
-        Assert.Equal(DaruroriRig.SWORD, weapon.AttachmentName);
+        Assert.Equal(RigNames.DaruroriSword, weapon.AttachmentName);
 
         // In the field it fights on with the sword and cannot throw again.
         f.Battle.Seconds(Darurori.SPEAR_REGAIN_TIME + 2f);
-        Assert.Equal(DaruroriRig.SWORD, weapon.AttachmentName);
+        Assert.Equal(RigNames.DaruroriSword, weapon.AttachmentName);
         Assert.False(darurori.ThrowSpear());
 
         var wallX = f.Battle.Friendly.wall!.Transform.Position.X;
@@ -78,11 +78,12 @@ public sealed class DaruroriTests
         Assert.True(golden.ThrowSpear());
         Assert.True(plain.ThrowSpear());
 
-        f.Battle.Seconds(Darurori.SPEAR_REGAIN_TIME - 0.5f);
+        // The ten seconds run from the moment the spear leaves the hand.
+        f.Battle.Seconds(MeleeFixture.HitTime(golden, golden.spearThrowAnimation) + Darurori.SPEAR_REGAIN_TIME - 0.5f);
         Assert.True(golden.hasThrownSpear);
         f.Battle.Seconds(1f);
         Assert.False(golden.hasThrownSpear);
-        Assert.Equal("darurori_spear_gold", golden.skeletonAnimation!.Skeleton.FindSlot(Unit.SLOT_WEAPON)!.AttachmentName);
+        Assert.Equal("gold_weapon", golden.skeletonAnimation!.Skeleton.FindSlot(Unit.SLOT_WEAPON)!.AttachmentName);
         Assert.True(plain.hasThrownSpear);
     }
 
@@ -102,13 +103,15 @@ public sealed class DaruroriTests
         Assert.True(ai.canThrowASpear);
         Assert.False(darurori.IsThrowingSpear());
 
+        // The decision step may look for another target; the throw is tested against this one.
         target.SetPosition(target.Transform.Position with { X = darurori.Transform.Position.X + 5f });
+        ai.target = target;
         ai.Update();
         Assert.False(ai.canThrowASpear);
         Assert.True(darurori.IsThrowingSpear());
 
         // A second grant while the spear is away waits for the spear.
-        f.Battle.Seconds(DaruroriRig.THROW_DURATION);
+        f.Battle.Seconds(MeleeFixture.Duration(darurori, darurori.spearThrowAnimation));
         ai.EnableASingleSpearThrow();
         ai.Update();
         Assert.True(ai.canThrowASpear);
@@ -130,6 +133,6 @@ public sealed class DaruroriTests
         var skeleton = mine.skeletonAnimation!.Skeleton;
         Assert.Equal($"{skin}_weapon3", skeleton.FindSlot(Unit.SLOT_WEAPON)!.AttachmentName);
         Assert.Equal($"{skin}_arrow3", skeleton.FindSlot(Unit.SLOT_ARROW)!.AttachmentName);
-        Assert.Equal(DaruroriRig.SHIELD, theirs.skeletonAnimation!.Skeleton.FindSlot(Unit.SLOT_ARROW)!.AttachmentName);
+        Assert.Equal(RigNames.Upgrade("darurori", "arrow", 0), theirs.skeletonAnimation!.Skeleton.FindSlot(Unit.SLOT_ARROW)!.AttachmentName);
     }
 }

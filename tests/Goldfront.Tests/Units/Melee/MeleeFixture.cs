@@ -1,5 +1,7 @@
 using System.Numerics;
 using Goldfront.Battle;
+using Goldfront.Content.Rigs;
+using Goldfront.Engine.Skeletal;
 using Goldfront.PlayerData;
 using Goldfront.Tests.Battle;
 using Goldfront.Units;
@@ -50,6 +52,23 @@ internal sealed class MeleeFixture : IDisposable
     public Zedovidade Zedovidade(Team team, float x, float y = FIELD_Y) => Spawn<Zedovidade>(team, Unit.Type.ZEDOVIDADE, x, y);
 
     public Darurori Darurori(Team team, float x, float y = FIELD_Y) => Spawn<Darurori>(team, Unit.Type.DARURORI, x, y);
+
+    /// <summary>How long the unit's rig plays the animation.</summary>
+    public static float Duration(Unit unit, string animation) => Animation(unit, animation).Duration;
+
+    /// <summary>When the animation raises its first "Hit".</summary>
+    public static float HitTime(Unit unit, string animation)
+    {
+        foreach (var timeline in Animation(unit, animation).Timelines)
+            if (timeline is EventTimeline events)
+                foreach (var e in events.Events)
+                    if (e.Data.Name == RigNames.HitEvent)
+                        return e.Time;
+        throw new InvalidOperationException($"{animation} raises no hit.");
+    }
+
+    private static Animation Animation(Unit unit, string animation) =>
+        unit.skeletonAnimation!.SkeletonData.FindAnimation(animation) ?? throw new InvalidOperationException($"No {animation}.");
 
     public void Dispose() => Battle.Dispose();
 

@@ -1,4 +1,5 @@
 using Goldfront.Battle;
+using Goldfront.Content.Rigs;
 using Goldfront.Modes;
 using Goldfront.PlayerData;
 using Goldfront.Tests.Battle;
@@ -64,7 +65,7 @@ public sealed class UnitCostTests
         var skeleton = darurori.skeletonAnimation!.Skeleton;
 
         Assert.Equal("daruroriLava_helm3", skeleton.FindSlot(Unit.SLOT_HELMET)!.AttachmentName);
-        Assert.Equal("darurori_spear", skeleton.FindSlot(Unit.SLOT_WEAPON)!.AttachmentName);
+        Assert.Equal(RigNames.Upgrade("darurori", "weapon", 0), skeleton.FindSlot(Unit.SLOT_WEAPON)!.AttachmentName);
         Assert.Contains(battle.LogLines, line => line.Contains("Can't find skin", StringComparison.Ordinal));
         Assert.Equal(2f, darurori.healthMutliplier);
     }

@@ -1,4 +1,4 @@
-using Goldfront.Content.Units;
+using Goldfront.Content.Rigs;
 using Goldfront.PlayerData;
 using Goldfront.Presentation;
 using Goldfront.Tests.Battle;
@@ -33,7 +33,7 @@ public sealed class ZedovidadeTests
 
         // The unit the player steers jumps again as soon as it lands, and earns the achievement each time.
         UserInterface.UnitSelected = zedovidade;
-        f.Battle.Seconds(ZedovidadeRig.JUMP_DURATION);
+        f.Battle.Seconds(MeleeFixture.Duration(zedovidade, zedovidade.jumpAttackAnimations[0]));
         zedovidade.JumpAttack();
         Assert.True(zedovidade.IsInJumpAttack());
         Assert.True(AchievementsData.IsUnlocked(nameof(AchievementsData.AchievementType.SWORD_JUMP)));
@@ -75,7 +75,7 @@ public sealed class ZedovidadeTests
         var start = zedovidade.Transform.Position.X;
 
         zedovidade.JumpAttack();
-        f.Battle.Seconds(ZedovidadeRig.JUMP_DURATION);
+        f.Battle.Seconds(MeleeFixture.Duration(zedovidade, zedovidade.jumpAttackAnimations[0]));
 
         Assert.True(zedovidade.Transform.Position.X - start > 0.5f, "the lunge carries the unit forward");
         Assert.True(zedovidade.hasJumpAttackHit);
@@ -112,7 +112,7 @@ public sealed class ZedovidadeTests
     }
 
     [Fact]
-    public void ThePlayersSkinDressesHelmetAndSwordByTheirUpgradesAndTheEnemyWearsNone()
+    public void ThePlayersSkinDressesHelmetAndSwordByTheirUpgradesAndTheEnemyWearsThePlainKit()
     {
         using var f = new MeleeFixture("Level5", (CampaignData.U_ZEDOVIDADE_SWORD, 3), (CampaignData.U_ZEDOVIDADE_SPEED, 1));
         var mine = f.Zedovidade(f.Battle.Friendly, 0f);
@@ -122,7 +122,7 @@ public sealed class ZedovidadeTests
         var skeleton = mine.skeletonAnimation!.Skeleton;
         Assert.Equal($"{skin}_helm1", skeleton.FindSlot(Unit.SLOT_HELMET)!.AttachmentName);
         Assert.Equal($"{skin}_weapon3", skeleton.FindSlot(Unit.SLOT_WEAPON)!.AttachmentName);
-        Assert.Null(theirs.skeletonAnimation!.Skeleton.FindSlot(Unit.SLOT_HELMET)!.AttachmentName);
+        Assert.Equal(RigNames.Upgrade("zedovidade", "helm", 0), theirs.skeletonAnimation!.Skeleton.FindSlot(Unit.SLOT_HELMET)!.AttachmentName);
         Assert.DoesNotContain(f.Battle.LogLines, line => line.Contains("Can't find skin", StringComparison.Ordinal));
     }
 }
