@@ -1,5 +1,6 @@
 using System.Numerics;
 using Goldfront.Battle;
+using Goldfront.Engine.Core;
 using Goldfront.Engine.Skeletal;
 using Goldfront.Modes;
 using Goldfront.PlayerData;
@@ -123,10 +124,7 @@ public class Darurori : Unit
         var now = Now;
         var spear = AssetCache.GetEffect(SPEAR_EFFECT);
         if (spear != null)
-        {
-            spear.Transform.Position = LaunchPoint();
-            spear.GetComponentInChildren<SpearUpgradePicker>(includeInactive: true)?.SetSpear(1);
-        }
+            Launch(spear);
         if (team != null)
             team.lastProjectileLaunchTime = now;
         var skeleton = skeletonAnimation?.Skeleton;
@@ -140,6 +138,26 @@ public class Darurori : Unit
         timeSpearThrown = now;
         attackRangeMultiplier = SWORD_RANGE_MULTIPLIER;
         Invoke(pullOutSword ??= PullOutSword, SWORD_DELAY);
+    }
+
+    /// <summary>The pooled spear leaves the throwing hand; the unit the player steers throws harder.</summary>
+    private void Launch(GameObject spear)
+    {
+        var arrow = spear.GetComponent<Arrow>();
+        if (arrow == null)
+        {
+            spear.SetActive(false);
+            return;
+        }
+        var position = Transform.Position;
+        arrow.damage = this == UserInterface.UnitSelected ? spearDamage * userControlledDamageMultiplier : spearDamage;
+        arrow.team = team;
+        arrow.launchY = position.Y;
+        arrow.hasEffect = false;
+        arrow.ArrowEffect = null;
+        spear.Transform.Position = LaunchPoint();
+        arrow.Init(SpearDirection(), 1f, this);
+        spear.GetComponentInChildren<SpearUpgradePicker>(includeInactive: true)?.SetSpear(1);
     }
 
     /// <summary>The direction the spear leaves in: the facing, raised by 5°.</summary>

@@ -110,9 +110,15 @@ public partial class Unit
         skeleton.SetAttachment(slotName, attachmentName);
     }
 
-    /// <summary>Takes off the arrows stuck in the body; no arrow sticks in a body until the arrows exist.</summary>
+    /// <summary>Sheds the arrows and spears stuck in the body, back to their pools (the last first, as each leaves).</summary>
     public void RemoveAllArrows()
     {
+        for (var i = Transform.ChildCount - 1; i >= 0; i--)
+        {
+            var child = Transform.GetChild(i).GameObject;
+            if (child.ActiveSelf && child.GetComponent<Arrow>() is { } arrow)
+                arrow.SetInActive();
+        }
     }
 
     /// <summary>Sets the slots a kind's skin dresses on the battlefield, each at the saved level of its upgrade.</summary>

@@ -53,8 +53,13 @@ public static class ProjectileTemplates
     private static GameObject BuildSpear(Runtime runtime)
     {
         var obj = Projectile(runtime, SPEAR, tipLength: 0.3f);
+        var picker = obj.AddComponent<SpearUpgradePicker>();
         for (var model = 0; model < 2; model++)
-            ProjectileLooks.Spear(obj, model, SPEAR).GameObject.SetActive(model == 1);
+        {
+            var look = ProjectileLooks.Spear(obj, model, SPEAR).GameObject;
+            look.SetActive(model == 1);
+            picker.spears.Add(look);
+        }
         return obj;
     }
 
