@@ -19,6 +19,7 @@ public sealed class AnimationState
     private readonly List<Notice> notices = new(16);
     private readonly List<TrackEntry> ended = new(8);
     private bool delivering;
+    private Skeleton? deferredPose;
 
     public AnimationState(AnimationStateData data)
     {
@@ -66,6 +67,7 @@ public sealed class AnimationState
     public TrackEntry AddAnimation(int trackIndex, Animation animation, bool loop, float delay)
     {
         ArgumentNullException.ThrowIfNull(animation);
+        PoseDeferred();
         var last = Track(trackIndex);
         if (last != null)
             while (last.Next != null)
@@ -164,6 +166,7 @@ public sealed class AnimationState
         ArgumentNullException.ThrowIfNull(skeleton);
         if (skeleton.Data != Data.SkeletonData)
             throw new ArgumentException($"The skeleton of \"{skeleton.Data.Name}\" cannot play the animations of \"{Data.SkeletonData.Name}\".", nameof(skeleton));
+        deferredPose = null;
         // Every property an entry keys starts from the set-up pose, so the frame's pose depends on the tracks alone.
         foreach (var current in tracks)
         {
@@ -181,6 +184,86 @@ public sealed class AnimationState
         }
         skeleton.SettlePendingAttachments();
         Deliver();
+    }
+
+    /// <summary>
+    /// Raises what was passed since the last apply without posing, when the pose can wait (see
+    /// <see cref="Skeleton.EnsurePosed"/>); false, having done nothing, when this frame must pose because a mix has
+    /// reached its end (what only the entry fading out keyed goes back before the entry is dropped).
+    /// </summary>
+    internal bool TryPassWithoutPose(SkeletonAnimation animation)
+    {
+        foreach (var current in tracks)
+        {
+            if (current == null || current.Delay > 0f)
+                continue;
+            for (var entry = current; entry.MixingFrom != null; entry = entry.MixingFrom)
+                if (entry.MixDuration <= 0f || MathF.Min(1f, entry.MixTime / entry.MixDuration) >= 1f)
+                    return false;
+        }
+        foreach (var current in tracks)
+        {
+            if (current == null || current.Delay > 0f)
+                continue;
+            PassEntry(current, isCurrent: true);
+        }
+        // Handlers may look at the skeleton: by then its pose is waiting to be applied.
+        deferredPose = animation.Skeleton;
+        animation.Skeleton.DeferPose(animation);
+        Deliver();
+        return true;
+    }
+
+    /// <summary>Poses the skeleton as the last apply or pass left the state, raising nothing.</summary>
+    internal void ApplyPose(Skeleton skeleton)
+    {
+        deferredPose = null;
+        foreach (var current in tracks)
+        {
+            if (current == null || current.Delay > 0f)
+                continue;
+            for (var entry = current; entry != null; entry = entry.MixingFrom)
+                entry.Animation.ResetToSetup(skeleton);
+        }
+        foreach (var current in tracks)
+        {
+            if (current == null || current.Delay > 0f)
+                continue;
+            skeleton.CaptureTrackStart();
+            PoseEntry(skeleton, current, 1f, isCurrent: true);
+        }
+        skeleton.SettlePendingAttachments();
+    }
+
+    private void PoseDeferred()
+    {
+        var skeleton = deferredPose;
+        deferredPose = null;
+        skeleton?.EnsurePosed();
+    }
+
+    private void PoseEntry(Skeleton skeleton, TrackEntry entry, float share, bool isCurrent)
+    {
+        var mix = 1f;
+        var from = entry.MixingFrom;
+        if (from != null)
+        {
+            mix = entry.MixDuration > 0f ? MathF.Min(1f, entry.MixTime / entry.MixDuration) : 1f;
+            PoseEntry(skeleton, from, share * (1f - mix), isCurrent: false);
+        }
+        entry.Animation.Accumulate(skeleton, entry.AnimationTime, share * mix * entry.Alpha, withAttachments: isCurrent);
+    }
+
+    private void PassEntry(TrackEntry entry, bool isCurrent)
+    {
+        if (entry.MixingFrom != null)
+            PassEntry(entry.MixingFrom, isCurrent: false);
+        var sink = new NoticeSink(this, entry, isCurrent);
+        EventPasses.Collect(entry.Animation.Events, entry.AnimationEnd, entry.Loop, entry.EventsFrom,
+            entry.EventsFromInclusive, entry.RawTrackTime, ref sink);
+        entry.EventsFrom = entry.RawTrackTime;
+        entry.EventsFromInclusive = false;
+        entry.WasApplied = true;
     }
 
     internal void Announce(NoticeKind kind, TrackEntry entry, in AnimationEvent animationEvent) =>
@@ -209,6 +292,7 @@ public sealed class AnimationState
     private TrackEntry SetCurrentAnimation(int trackIndex, Animation animation, bool loop)
     {
         ArgumentNullException.ThrowIfNull(animation);
+        PoseDeferred();
         var current = Track(trackIndex);
         if (current != null)
         {
@@ -259,6 +343,7 @@ public sealed class AnimationState
         var current = GetCurrent(trackIndex);
         if (current == null)
             return;
+        PoseDeferred();
         tracks[trackIndex] = null;
         DropQueued(current);
         for (var entry = current; entry != null;)

@@ -9,11 +9,16 @@ namespace Goldfront.Engine.Skeletal;
 /// </summary>
 public sealed class Bone
 {
-    internal Bone(BoneData data, Bone? parent)
+    private readonly Skeleton skeleton;
+
+    internal Skeleton Skeleton => skeleton;
+
+    internal Bone(BoneData data, Bone? parent, Skeleton skeleton)
     {
         Data = data;
         Parent = parent;
-        SetToSetupPose();
+        this.skeleton = skeleton;
+        ResetToSetup();
     }
 
     public BoneData Data { get; }
@@ -23,24 +28,100 @@ public sealed class Bone
     public string Name => Data.Name;
 
     /// <summary>Degrees, counter-clockwise, relative to the parent.</summary>
-    public float Rotation { get; set; }
+    public float Rotation
+    {
+        get
+        {
+            skeleton.EnsurePosed();
+            return PoseRotation;
+        }
+        set
+        {
+            skeleton.EnsurePosed();
+            PoseRotation = value;
+        }
+    }
 
-    public float X { get; set; }
+    public float X
+    {
+        get
+        {
+            skeleton.EnsurePosed();
+            return PoseX;
+        }
+        set
+        {
+            skeleton.EnsurePosed();
+            PoseX = value;
+        }
+    }
 
-    public float Y { get; set; }
+    public float Y
+    {
+        get
+        {
+            skeleton.EnsurePosed();
+            return PoseY;
+        }
+        set
+        {
+            skeleton.EnsurePosed();
+            PoseY = value;
+        }
+    }
 
-    public float ScaleX { get; set; }
+    public float ScaleX
+    {
+        get
+        {
+            skeleton.EnsurePosed();
+            return PoseScaleX;
+        }
+        set
+        {
+            skeleton.EnsurePosed();
+            PoseScaleX = value;
+        }
+    }
 
-    public float ScaleY { get; set; }
+    public float ScaleY
+    {
+        get
+        {
+            skeleton.EnsurePosed();
+            return PoseScaleY;
+        }
+        set
+        {
+            skeleton.EnsurePosed();
+            PoseScaleY = value;
+        }
+    }
 
     /// <summary>Bone space to skeleton space, as of the last <see cref="Skeleton.UpdateWorldTransform"/>.</summary>
-    public Matrix3x2 WorldTransform { get; private set; } = Matrix3x2.Identity;
+    public Matrix3x2 WorldTransform
+    {
+        get
+        {
+            skeleton.EnsurePosed();
+            return World;
+        }
+    }
 
     /// <summary>The bone's origin in skeleton space.</summary>
     public Vector2 WorldPosition => WorldTransform.Translation;
 
     /// <summary>The direction of the bone's x axis in skeleton space, in degrees.</summary>
     public float WorldRotation => MathF.Atan2(WorldTransform.M12, WorldTransform.M11) * Mathf.Rad2Deg;
+
+    // The local pose and world transform as the engine reads and writes them, without bringing a deferred pose up
+    // to date first.
+    internal float PoseRotation;
+    internal float PoseX;
+    internal float PoseY;
+    internal float PoseScaleX;
+    internal float PoseScaleY;
+    internal Matrix3x2 World = Matrix3x2.Identity;
 
     // The pose a track started from, which the animation state's entries add their weighted differences to.
     internal float StartRotation;
@@ -59,29 +140,35 @@ public sealed class Bone
 
     public void SetToSetupPose()
     {
-        Rotation = Data.Rotation;
-        X = Data.X;
-        Y = Data.Y;
-        ScaleX = Data.ScaleX;
-        ScaleY = Data.ScaleY;
+        skeleton.EnsurePosed();
+        ResetToSetup();
+    }
+
+    internal void ResetToSetup()
+    {
+        PoseRotation = Data.Rotation;
+        PoseX = Data.X;
+        PoseY = Data.Y;
+        PoseScaleX = Data.ScaleX;
+        PoseScaleY = Data.ScaleY;
     }
 
     internal void UpdateWorldTransform(in Matrix3x2 parentWorld)
     {
-        var radians = Rotation * Mathf.Deg2Rad;
+        var radians = PoseRotation * Mathf.Deg2Rad;
         var (sin, cos) = MathF.SinCos(radians);
         // Scale, then rotate, then translate: the local matrix written out, then placed by the parent.
-        var local = new Matrix3x2(cos * ScaleX, sin * ScaleX, -sin * ScaleY, cos * ScaleY, X, Y);
-        WorldTransform = local * parentWorld;
+        var local = new Matrix3x2(cos * PoseScaleX, sin * PoseScaleX, -sin * PoseScaleY, cos * PoseScaleY, PoseX, PoseY);
+        World = local * parentWorld;
     }
 
     internal void CaptureStart()
     {
-        StartRotation = Rotation;
-        StartX = X;
-        StartY = Y;
-        StartScaleX = ScaleX;
-        StartScaleY = ScaleY;
+        StartRotation = PoseRotation;
+        StartX = PoseX;
+        StartY = PoseY;
+        StartScaleX = PoseScaleX;
+        StartScaleY = PoseScaleY;
     }
 
     public override string ToString() => Name;

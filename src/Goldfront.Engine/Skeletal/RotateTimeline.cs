@@ -17,14 +17,14 @@ public sealed class RotateTimeline : BoneTimeline
         if (i < 0)
         {
             if (blend == TimelineBlend.Setup)
-                bone.Rotation = Bone.Rotation;
+                bone.PoseRotation = Bone.Rotation;
             return;
         }
         var value = keys[i].Value;
         if (i + 1 < keys.Length)
             value += (keys[i + 1].Value - value) * Progress(i, time, keys[i].Curve);
-        bone.Rotation = PoseBlend.Angle(bone.Rotation, Bone.Rotation, bone.StartRotation, Bone.Rotation + value, alpha, blend);
+        bone.PoseRotation = PoseBlend.Angle(bone.PoseRotation, Bone.Rotation, bone.StartRotation, Bone.Rotation + value, alpha, blend);
     }
 
-    internal override void ResetToSetup(Skeleton skeleton) => skeleton.BoneArray[Bone.Index].Rotation = Bone.Rotation;
+    internal override void ResetToSetup(Skeleton skeleton) => skeleton.BoneArray[Bone.Index].PoseRotation = Bone.Rotation;
 }

@@ -20,22 +20,22 @@ public sealed class ScaleTimeline : BoneTimeline
         {
             if (blend == TimelineBlend.Setup)
             {
-                bone.ScaleX = Bone.ScaleX;
-                bone.ScaleY = Bone.ScaleY;
+                bone.PoseScaleX = Bone.ScaleX;
+                bone.PoseScaleY = Bone.ScaleY;
             }
             return;
         }
         var value = keys[i].Value;
         if (i + 1 < keys.Length)
             value = Vector2.Lerp(value, keys[i + 1].Value, Progress(i, time, keys[i].Curve));
-        bone.ScaleX = PoseBlend.Value(bone.ScaleX, Bone.ScaleX, bone.StartScaleX, Bone.ScaleX * value.X, alpha, blend);
-        bone.ScaleY = PoseBlend.Value(bone.ScaleY, Bone.ScaleY, bone.StartScaleY, Bone.ScaleY * value.Y, alpha, blend);
+        bone.PoseScaleX = PoseBlend.Value(bone.PoseScaleX, Bone.ScaleX, bone.StartScaleX, Bone.ScaleX * value.X, alpha, blend);
+        bone.PoseScaleY = PoseBlend.Value(bone.PoseScaleY, Bone.ScaleY, bone.StartScaleY, Bone.ScaleY * value.Y, alpha, blend);
     }
 
     internal override void ResetToSetup(Skeleton skeleton)
     {
         var bone = skeleton.BoneArray[Bone.Index];
-        bone.ScaleX = Bone.ScaleX;
-        bone.ScaleY = Bone.ScaleY;
+        bone.PoseScaleX = Bone.ScaleX;
+        bone.PoseScaleY = Bone.ScaleY;
     }
 }

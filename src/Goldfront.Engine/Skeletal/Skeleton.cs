@@ -23,7 +23,7 @@ public sealed class Skeleton
         for (var i = 0; i < BoneArray.Length; i++)
         {
             var boneData = data.Bones[i];
-            BoneArray[i] = new Bone(boneData, boneData.Parent == null ? null : BoneArray[boneData.Parent.Index]);
+            BoneArray[i] = new Bone(boneData, boneData.Parent == null ? null : BoneArray[boneData.Parent.Index], this);
         }
         SlotArray = new Slot[data.Slots.Count];
         for (var i = 0; i < SlotArray.Length; i++)
@@ -46,9 +46,50 @@ public sealed class Skeleton
     public Skin? Skin { get; private set; }
 
     /// <summary>Scales the whole skeleton about its origin; a negative value mirrors it.</summary>
-    public float ScaleX { get; set; } = 1f;
+    public float ScaleX
+    {
+        get => scaleX;
+        set
+        {
+            if (value == scaleX)
+                return;
+            EnsurePosed();
+            scaleX = value;
+        }
+    }
 
-    public float ScaleY { get; set; } = 1f;
+    public float ScaleY
+    {
+        get => scaleY;
+        set
+        {
+            if (value == scaleY)
+                return;
+            EnsurePosed();
+            scaleY = value;
+        }
+    }
+
+    private float scaleX = 1f;
+    private float scaleY = 1f;
+
+    // A skeleton nobody looks at is posed only when something reads or changes it: its animation state still advances
+    // and raises its events every frame, and the pose it would have shown is applied on the first look.
+    private SkeletonAnimation? deferredPoser;
+
+    /// <summary>Leaves this frame's pose to be applied by <paramref name="poser"/> when the skeleton is next read (null:
+    /// nothing waits).</summary>
+    internal void DeferPose(SkeletonAnimation? poser) => deferredPoser = poser;
+
+    /// <summary>Applies a deferred pose now, so what is read or changed is this frame's.</summary>
+    internal void EnsurePosed()
+    {
+        var poser = deferredPoser;
+        if (poser == null)
+            return;
+        deferredPoser = null;
+        poser.PoseDeferred();
+    }
 
     /// <summary>Mirrors the skeleton left to right (the sign of <see cref="ScaleX"/>).</summary>
     public bool FlipX
@@ -72,34 +113,43 @@ public sealed class Skeleton
     /// <summary>Recomputes every bone's world transform from the local poses; call after changing bones by hand.</summary>
     public void UpdateWorldTransform()
     {
-        var root = Matrix3x2.CreateScale(ScaleX, ScaleY);
+        EnsurePosed();
+        ComputeWorldTransform();
+    }
+
+    internal void ComputeWorldTransform()
+    {
+        var root = Matrix3x2.CreateScale(scaleX, scaleY);
         foreach (var bone in BoneArray)
         {
             if (bone.Parent == null)
                 bone.UpdateWorldTransform(root);
             else
-                bone.UpdateWorldTransform(bone.Parent.WorldTransform);
+                bone.UpdateWorldTransform(bone.Parent.World);
         }
     }
 
     public void SetToSetupPose()
     {
+        EnsurePosed();
         SetBonesToSetupPose();
         SetSlotsToSetupPose();
     }
 
     public void SetBonesToSetupPose()
     {
+        EnsurePosed();
         foreach (var bone in BoneArray)
-            bone.SetToSetupPose();
+            bone.ResetToSetup();
     }
 
     /// <summary>Every slot back to its set-up colour and set-up attachment (looked up in the current skin).</summary>
     public void SetSlotsToSetupPose()
     {
+        EnsurePosed();
         foreach (var slot in SlotArray)
         {
-            slot.Color = slot.Data.Color;
+            slot.PoseColor = slot.Data.Color;
             ShowAttachment(slot, slot.Data.AttachmentName);
         }
     }
@@ -122,6 +172,7 @@ public sealed class Skeleton
     /// </summary>
     public void SetAttachment(string slotName, string? attachmentName)
     {
+        EnsurePosed();
         var index = Data.FindSlotIndex(slotName);
         if (index < 0)
             throw new SkeletonException($"The skeleton \"{Data.Name}\" has no slot \"{slotName}\".");
@@ -158,11 +209,12 @@ public sealed class Skeleton
     {
         if (skin == Skin)
             return;
+        EnsurePosed();
         var first = Skin == null;
         Skin = skin;
         foreach (var slot in SlotArray)
         {
-            var name = slot.AttachmentName ?? (first && slot.Attachment == null ? slot.Data.AttachmentName : null);
+            var name = slot.ShownName ?? (first && slot.ShownAttachment == null ? slot.Data.AttachmentName : null);
             if (name == null)
                 continue;
             var attachment = GetAttachment(slot.Data.Index, name);
@@ -179,7 +231,7 @@ public sealed class Skeleton
             slot.Show(null, null);
             return;
         }
-        if (slot.Attachment != null && string.Equals(slot.AttachmentName, name, StringComparison.Ordinal))
+        if (slot.ShownAttachment != null && string.Equals(slot.ShownName, name, StringComparison.Ordinal))
             return;
         slot.Show(name, GetAttachment(slot.Data.Index, name));
     }
@@ -190,7 +242,7 @@ public sealed class Skeleton
         foreach (var bone in BoneArray)
             bone.CaptureStart();
         foreach (var slot in SlotArray)
-            slot.StartColor = slot.Color;
+            slot.StartColor = slot.PoseColor;
     }
 
     /// <summary>Shows the attachments the animation state chose this frame (a lookup only where the choice changed).</summary>
@@ -202,7 +254,7 @@ public sealed class Skeleton
                 continue;
             slot.HasPendingAttachment = false;
             var name = slot.PendingAttachmentName;
-            if (!string.Equals(slot.AttachmentName, name, StringComparison.Ordinal))
+            if (!string.Equals(slot.ShownName, name, StringComparison.Ordinal))
                 ShowAttachment(slot, name);
         }
     }

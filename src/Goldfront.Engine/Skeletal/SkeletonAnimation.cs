@@ -48,15 +48,28 @@ public sealed class SkeletonAnimation : Component
     public void Advance(float deltaTime)
     {
         State.Update(deltaTime);
+        // The pose waits for the first look at the skeleton (drawing it, reading a bone or slot); the events do not.
+        // A skeleton turned by hand is posed at once, so its handlers run every frame as they always have.
+        if (UpdateLocal == null && State.TryPassWithoutPose(this))
+            return;
         Refresh();
     }
 
     /// <summary>Poses the skeleton from its animation state now, without advancing time.</summary>
     public void Refresh()
     {
+        Skeleton.DeferPose(null);
         State.Apply(Skeleton);
         UpdateLocal?.Invoke(this);
-        Skeleton.UpdateWorldTransform();
+        Skeleton.ComputeWorldTransform();
+    }
+
+    /// <summary>Applies the pose the last <see cref="Advance"/> left waiting.</summary>
+    internal void PoseDeferred()
+    {
+        State.ApplyPose(Skeleton);
+        UpdateLocal?.Invoke(this);
+        Skeleton.ComputeWorldTransform();
     }
 
     /// <summary>Where a point given in the bone's space lies in the world.</summary>

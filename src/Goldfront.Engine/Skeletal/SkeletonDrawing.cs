@@ -17,17 +17,18 @@ public static class SkeletonDrawing
     {
         ArgumentNullException.ThrowIfNull(skeleton);
         ArgumentNullException.ThrowIfNull(list);
+        skeleton.EnsurePosed();
         var slots = skeleton.SlotArray;
         for (var i = 0; i < slots.Length; i++)
         {
             var slot = slots[i];
-            var attachment = slot.Attachment;
+            var attachment = slot.ShownAttachment;
             if (attachment == null)
                 continue;
-            var color = slot.Color * tint;
+            var color = slot.PoseColor * tint;
             if (color.A <= 0f)
                 continue;
-            attachment.Draw(list, slot.Bone.WorldTransform * transform, color);
+            attachment.Draw(list, slot.Bone.World * transform, color);
         }
     }
 }

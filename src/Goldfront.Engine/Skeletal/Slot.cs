@@ -9,7 +9,7 @@ public sealed class Slot
     {
         Data = data;
         Bone = bone;
-        Color = data.Color;
+        PoseColor = data.Color;
     }
 
     public SlotData Data { get; }
@@ -19,13 +19,44 @@ public sealed class Slot
     public string Name => Data.Name;
 
     /// <summary>Multiplies the colours of the attachment; its alpha fades it.</summary>
-    public Color Color { get; set; }
+    public Color Color
+    {
+        get
+        {
+            Bone.Skeleton.EnsurePosed();
+            return PoseColor;
+        }
+        set
+        {
+            Bone.Skeleton.EnsurePosed();
+            PoseColor = value;
+        }
+    }
 
     /// <summary>What the slot draws, or null when it is empty or its skins lack <see cref="AttachmentName"/>.</summary>
-    public Attachment? Attachment { get; private set; }
+    public Attachment? Attachment
+    {
+        get
+        {
+            Bone.Skeleton.EnsurePosed();
+            return ShownAttachment;
+        }
+    }
 
     /// <summary>The name the slot was last told to show (null when empty); a new skin is looked up under it.</summary>
-    public string? AttachmentName { get; private set; }
+    public string? AttachmentName
+    {
+        get
+        {
+            Bone.Skeleton.EnsurePosed();
+            return ShownName;
+        }
+    }
+
+    // The colour and attachment as the engine reads and writes them, without bringing a deferred pose up to date.
+    internal Color PoseColor;
+    internal Attachment? ShownAttachment;
+    internal string? ShownName;
 
     internal Color StartColor;
 
@@ -45,8 +76,8 @@ public sealed class Slot
 
     internal void Show(string? name, Attachment? attachment)
     {
-        AttachmentName = name;
-        Attachment = attachment;
+        ShownName = name;
+        ShownAttachment = attachment;
     }
 
     public override string ToString() => Name;

@@ -19,7 +19,7 @@ public sealed class SlotColorTimeline : SlotTimeline
         if (i < 0)
         {
             if (blend == TimelineBlend.Setup)
-                slot.Color = Slot.Color;
+                slot.PoseColor = Slot.Color;
             return;
         }
         var keyed = keys[i].Value;
@@ -30,13 +30,13 @@ public sealed class SlotColorTimeline : SlotTimeline
             keyed = new Color(keyed.R + (next.R - keyed.R) * t, keyed.G + (next.G - keyed.G) * t,
                 keyed.B + (next.B - keyed.B) * t, keyed.A + (next.A - keyed.A) * t);
         }
-        Color current = slot.Color, setup = Slot.Color, start = slot.StartColor;
-        slot.Color = new Color(
+        Color current = slot.PoseColor, setup = Slot.Color, start = slot.StartColor;
+        slot.PoseColor = new Color(
             PoseBlend.Value(current.R, setup.R, start.R, keyed.R, alpha, blend),
             PoseBlend.Value(current.G, setup.G, start.G, keyed.G, alpha, blend),
             PoseBlend.Value(current.B, setup.B, start.B, keyed.B, alpha, blend),
             PoseBlend.Value(current.A, setup.A, start.A, keyed.A, alpha, blend));
     }
 
-    internal override void ResetToSetup(Skeleton skeleton) => skeleton.SlotArray[Slot.Index].Color = Slot.Color;
+    internal override void ResetToSetup(Skeleton skeleton) => skeleton.SlotArray[Slot.Index].PoseColor = Slot.Color;
 }

@@ -20,22 +20,22 @@ public sealed class TranslateTimeline : BoneTimeline
         {
             if (blend == TimelineBlend.Setup)
             {
-                bone.X = Bone.X;
-                bone.Y = Bone.Y;
+                bone.PoseX = Bone.X;
+                bone.PoseY = Bone.Y;
             }
             return;
         }
         var value = keys[i].Value;
         if (i + 1 < keys.Length)
             value = Vector2.Lerp(value, keys[i + 1].Value, Progress(i, time, keys[i].Curve));
-        bone.X = PoseBlend.Value(bone.X, Bone.X, bone.StartX, Bone.X + value.X, alpha, blend);
-        bone.Y = PoseBlend.Value(bone.Y, Bone.Y, bone.StartY, Bone.Y + value.Y, alpha, blend);
+        bone.PoseX = PoseBlend.Value(bone.PoseX, Bone.X, bone.StartX, Bone.X + value.X, alpha, blend);
+        bone.PoseY = PoseBlend.Value(bone.PoseY, Bone.Y, bone.StartY, Bone.Y + value.Y, alpha, blend);
     }
 
     internal override void ResetToSetup(Skeleton skeleton)
     {
         var bone = skeleton.BoneArray[Bone.Index];
-        bone.X = Bone.X;
-        bone.Y = Bone.Y;
+        bone.PoseX = Bone.X;
+        bone.PoseY = Bone.Y;
     }
 }
