@@ -70,6 +70,51 @@ public class SkeletonAnimationTests
     }
 
     [Fact]
+    public void ASkeletonNobodyLooksAtRaisesTheSameEventsAndShowsTheSamePoseWhenLookedAt()
+    {
+        var watched = Spawn("watched");
+        var unwatched = Spawn("unwatched");
+        var watchedNotices = new List<string>();
+        var unwatchedNotices = new List<string>();
+        watched.State.Event += (_, e) => watchedNotices.Add(e.Data.Name);
+        unwatched.State.Event += (_, e) => unwatchedNotices.Add(e.Data.Name);
+        watched.State.Complete += e => watchedNotices.Add("complete " + e.Animation.Name);
+        unwatched.State.Complete += e => unwatchedNotices.Add("complete " + e.Animation.Name);
+        foreach (var unit in new[] { watched, unwatched })
+            unit.State.AddAnimation(0, "Attack", true, 0f);
+
+        for (var frame = 0; frame < 40; frame++)
+        {
+            runtime.Tick(0.05);
+            _ = watched.Skeleton.FindBone("armUpper")!.WorldTransform;
+        }
+        Assert.NotEmpty(watchedNotices);
+        Assert.Equal(watchedNotices, unwatchedNotices);
+        AssertSamePose(watched.Skeleton, unwatched.Skeleton);
+
+        // Emptying a track between frames keeps the pose the last frame showed.
+        runtime.Tick(0.05);
+        watched.State.ClearTrack(0);
+        unwatched.State.ClearTrack(0);
+        AssertSamePose(watched.Skeleton, unwatched.Skeleton);
+    }
+
+    private static void AssertSamePose(Skeleton expected, Skeleton actual)
+    {
+        for (var i = 0; i < expected.Bones.Count; i++)
+        {
+            Assert.Equal(expected.Bones[i].Rotation, actual.Bones[i].Rotation, 4);
+            Assert.Equal(expected.Bones[i].WorldPosition.X, actual.Bones[i].WorldPosition.X, 4);
+            Assert.Equal(expected.Bones[i].WorldPosition.Y, actual.Bones[i].WorldPosition.Y, 4);
+        }
+        for (var i = 0; i < expected.Slots.Count; i++)
+        {
+            Assert.Same(expected.Slots[i].Attachment, actual.Slots[i].Attachment);
+            Assert.Equal(expected.Slots[i].Color, actual.Slots[i].Color);
+        }
+    }
+
+    [Fact]
     public void AnInitialSkinDressesTheSkeletonFromTheStart()
     {
         var dressed = new SkeletonAnimation(rig, initialSkinName: "Leaf");
