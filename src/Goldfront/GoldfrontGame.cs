@@ -20,7 +20,9 @@ using Goldfront.PlayerData;
 using Goldfront.PlayerData.Ui;
 using Goldfront.Presentation.EndScreens;
 using Goldfront.Presentation.Effects;
+using Goldfront.Presentation.HealthBars;
 using Goldfront.Presentation.Sound;
+using Goldfront.Presentation.Visuals;
 
 namespace Goldfront;
 
@@ -34,6 +36,7 @@ public static class GoldfrontGame
         BattleEffects.Register(runtime.Resources);
         ArtTemplates.Register(runtime.Resources);
         HealthBar.Register(runtime.Resources);
+        FadeOutInTemplate.Register(runtime.Resources);
         StatueTemplates.Register(runtime.Resources);
         LevelBackdrops.Register(runtime.Resources);
         CampaignLevels.Register(runtime.Resources);

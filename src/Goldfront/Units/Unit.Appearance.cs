@@ -5,7 +5,7 @@ using Goldfront.Engine.Skeletal;
 using Goldfront.Modes;
 using Goldfront.PlayerData;
 using Goldfront.Presentation;
-using Goldfront.Presentation.Effects;
+using Goldfront.Presentation.HealthBars;
 using Skin = Goldfront.PlayerData.Vorthane.Skin;
 
 namespace Goldfront.Units;

@@ -5,6 +5,8 @@ using Goldfront.Engine.Diagnostics;
 using Goldfront.PlayerData;
 using Goldfront.Presentation;
 using Goldfront.Presentation.Effects;
+using Goldfront.Presentation.HealthBars;
+using Goldfront.Presentation.Visuals;
 using Goldfront.Presentation.Sound;
 using Goldfront.Publisher;
 

@@ -3,6 +3,7 @@ using Goldfront.Battle;
 using Goldfront.Platform;
 using Goldfront.Presentation;
 using Goldfront.Presentation.Effects;
+using Goldfront.Presentation.HealthBars;
 
 namespace Goldfront.Units;
 

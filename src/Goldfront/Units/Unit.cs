@@ -2,7 +2,7 @@ using System.Numerics;
 using Goldfront.Battle;
 using Goldfront.Engine.Physics2D;
 using Goldfront.Engine.Skeletal;
-using Goldfront.Presentation.Effects;
+using Goldfront.Presentation.HealthBars;
 using Skin = Goldfront.PlayerData.Vorthane.Skin;
 
 namespace Goldfront.Units;

@@ -1,6 +1,8 @@
 using Goldfront.Content.Rigs;
 using Goldfront.Presentation;
 using Goldfront.Presentation.Effects;
+using Goldfront.Presentation.HealthBars;
+using Goldfront.Presentation.Visuals;
 using Goldfront.Tests.Battle;
 using Goldfront.Units;
 

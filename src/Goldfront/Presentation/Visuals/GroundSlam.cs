@@ -1,7 +1,7 @@
 using Goldfront.Engine.Core;
 using Goldfront.Engine.Particles;
 
-namespace Goldfront.Presentation.Effects;
+namespace Goldfront.Presentation.Visuals;
 
 /// <summary>The part of the giant's slam effect that the giant moves to where the blow lands, with its dust.</summary>
 public sealed class GroundSlam : Component
@@ -12,7 +12,7 @@ public sealed class GroundSlam : Component
 
     protected override void Awake()
     {
-        particleSystem = GetComponent<ParticleEmitter>();
+        particleSystem ??= GetComponent<ParticleEmitter>();
         instance = this;
     }
 

@@ -1,6 +1,6 @@
 using Goldfront.Engine.Core;
 
-namespace Goldfront.Presentation.Effects;
+namespace Goldfront.Presentation.Visuals;
 
 /// <summary>The part of the blast effect that the caster moves to the point of the blast: the scorched ground.</summary>
 public sealed class ExplosionScorch : Component

@@ -1,7 +1,7 @@
 using Goldfront.Engine.Core;
 using Goldfront.Engine.Particles;
 
-namespace Goldfront.Presentation.Effects;
+namespace Goldfront.Presentation.Visuals;
 
 /// <summary>The battle's one emitter of stone chips, moved to each struck statue or barricade.</summary>
 public sealed class StoneParticleSystem : Component
@@ -10,7 +10,11 @@ public sealed class StoneParticleSystem : Component
 
     public ParticleEmitter? particleSystem;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake()
+    {
+        particleSystem ??= GetComponent<ParticleEmitter>();
+        instance = this;
+    }
 
     protected override void OnDestroy()
     {
