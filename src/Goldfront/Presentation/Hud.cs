@@ -1,27 +1,46 @@
 using System.Globalization;
 using System.Numerics;
 using Goldfront.Battle;
+using Goldfront.Engine.Animation;
 using Goldfront.Engine.Core;
-using Goldfront.Engine.Mathematics;
-using Goldfront.Engine.Rendering;
+using Goldfront.Engine.Input;
+using Goldfront.Engine.UI;
+using Goldfront.PlayerData;
+using Goldfront.Presentation.Sound;
+using Goldfront.Publisher;
+using Goldfront.Units;
 
 namespace Goldfront.Presentation;
 
 /// <summary>
-/// The battle HUD. This is the part the battle core talks to: the gold and population counters with their
-/// "not enough" signals and the start scroll; the build buttons, stance toggles and screens join it later.
+/// The battle's head-up display: the player's gold and population, one build button per kind, the three stance
+/// toggles, the control panel of the unit under direct control, and the screens and tutorial widgets other parts of
+/// the game switch on and off. The back key opens and closes the pause screen.
 /// </summary>
 public class Hud : Component
 {
-    /// <summary>How long a counter shows red after a "not enough" signal.</summary>
-    public const float NOT_ENOUGH_FLASH = 0.6f;
+    public const string NOT_ENOUGH = "NotEnough";
 
-    /// <summary>Where the counters stand, from the camera's top-left corner.</summary>
-    public static readonly Vector2 CounterOffset = new(0.4f, -0.5f);
+    /// <summary>The build buttons' kinds, in the order of the unlock places 0 to 5.</summary>
+    public static readonly Unit.Type[] BuildOrder =
+        [Unit.Type.MINER, Unit.Type.ZEDOVIDADE, Unit.Type.ARCHER, Unit.Type.DARURORI, Unit.Type.ZUZEZEDI, Unit.Type.GIANT];
+
+    /// <summary>Where the battle's message box stands below the top of the view, in world units.</summary>
+    public const float MESSAGE_BELOW_TOP = 2.75f;
+    public const float MESSAGE_DEPTH = -40f;
 
     public static Hud? instance;
 
+    public Text? gold;
+    public Text? population;
+    public GameObject? zedovidadeControls;
+    public GameObject? minerControls;
+    public GameObject? daruroriControls;
+    public GameObject? archerControls;
+    public GameObject? zuzezediControls;
+    public GameObject? currentControls;
     public StartOfGameScroll? startOfGameScroll;
+    public GameObject? pauseMenu;
 
     // The end-of-battle screens and the opponent's speech bubble, hidden until the battle's end shows them.
     public GameObject? winScreen;
@@ -29,30 +48,47 @@ public class Hud : Component
     public GameObject? dadadurEdazaDefeatScreen;
     public GameObject? unitUnlockedMenu;
     public GameObject? personalityMessage;
-    public WorldText? goldLabel;
-    public WorldText? populationLabel;
+
+    public Button?[] unitBuildButtons = new Button?[BuildOrder.Length];
+    public Button? deselectButton;
+    public GameObject? selectedUnit;
+    public Toggle? attackButton;
+    public Toggle? defendButton;
+    public Toggle? garrisonButton;
+    public Animator? goldAnimator;
+    public Animator? populationAnimator;
+    public GameObject? inventoryHud;
+    public GameObject? swipeAnimation;
+    public GameObject? skipTutorialButton;
+    public GameObject? tapPrompt;
+    public GameObject? restartButton;
 
     /// <summary>The counters as shown; rebuilt only when a value changes.</summary>
     public string goldText = "";
     public string populationText = "";
 
-    /// <summary>Unscaled times of the last "not enough" signals, -1 before the first.</summary>
+    /// <summary>Real times of the last "not enough" signals, -1 before the first.</summary>
     public float notEnoughGoldTime = -1f;
     public float notEnoughPopulationTime = -1f;
-
-    private static readonly Color Normal = Color.White;
-    private static readonly Color Warning = new(1f, 0.3f, 0.25f);
 
     private int shownGold = int.MinValue;
     private int shownPopulation = int.MinValue;
 
-    /// <summary>The gold counter's "NotEnough" signal.</summary>
-    public void NotEnoughGold() => notEnoughGoldTime = Runtime.Time.UnscaledTime;
+    /// <summary>The gold counter's "NotEnough" signal, given by the army when the player cannot pay.</summary>
+    public void NotEnoughGold()
+    {
+        notEnoughGoldTime = Runtime.Time.UnscaledTime;
+        goldAnimator?.SetTrigger(NOT_ENOUGH);
+    }
 
-    /// <summary>The population counter's "NotEnough" signal.</summary>
-    public void NotEnoughPopulation() => notEnoughPopulationTime = Runtime.Time.UnscaledTime;
+    /// <summary>The population counter's "NotEnough" signal, given when a unit would pass the limit.</summary>
+    public void NotEnoughPopulation()
+    {
+        notEnoughPopulationTime = Runtime.Time.UnscaledTime;
+        populationAnimator?.SetTrigger(NOT_ENOUGH);
+    }
 
-    /// <summary>Shows the player's gold and population, as in "12/40".</summary>
+    /// <summary>Shows the player's gold and the population against the limit, as in "12/40".</summary>
     public void UpdateHud()
     {
         var team = Game.instance?.friendlyTeam;
@@ -62,40 +98,138 @@ public class Hud : Component
         {
             shownGold = team.gold;
             goldText = shownGold.ToString(CultureInfo.InvariantCulture);
-            if (goldLabel != null)
-                goldLabel.Text = goldText;
+            if (gold != null)
+                gold.Value = goldText;
         }
-        if (team.population != shownPopulation)
+        var people = team.GetPopulation();
+        if (people != shownPopulation)
         {
-            shownPopulation = team.population;
+            shownPopulation = people;
             populationText = string.Create(CultureInfo.InvariantCulture, $"{shownPopulation}/{Game.POPULATION_LIMIT}");
-            if (populationLabel != null)
-                populationLabel.Text = populationText;
+            if (population != null)
+                population.Value = populationText;
         }
     }
 
-    /// <summary>Shows the build buttons of the kinds the save slot may use; the buttons come with the full HUD.</summary>
+    /// <summary>
+    /// Shows the build buttons of the kinds the save slot may use, with their prices: those earned by progress, and
+    /// where adverts can be shown (or in developer mode) the next one to try in the campaign and every kind elsewhere;
+    /// without adverts a VIP player gets every kind outside the campaign.
+    /// </summary>
     public void UpdateHudForLockedUnits()
     {
+        foreach (var button in unitBuildButtons)
+        {
+            if (button == null)
+                continue;
+            button.Interactable = false;
+            button.GameObject.SetActive(false);
+            button.GetComponent<HudUnitButton>()?.cancelButton?.GameObject.SetActive(false);
+        }
+        var gametype = CampaignData.GetGametypeOfCurSlot();
+        var last = CampaignData.CanUseMaxHeroIdxOfGametype((Level.GAME_TYPE)gametype);
+        if (Unit.IsDeveloperBuild || FsCallback.CanShowFs(false))
+            last = gametype == 0 ? last + 1 : BuildOrder.Length - 1;
+        else if (gametype != 0 && CampaignData.Vipid > 0)
+            last = BuildOrder.Length - 1;
+        for (var place = 0; place <= last; place++)
+        {
+            var index = Math.Min(place, BuildOrder.Length - 1);
+            var button = unitBuildButtons[index];
+            if (button == null)
+                continue;
+            button.GameObject.SetActive(true);
+            button.Interactable = true;
+            var cost = button.GetComponent<HudUnitButton>()?.cost;
+            var template = Unit.GetUnitData(BuildOrder[index]);
+            if (cost != null)
+                cost.Value = template == null ? "" : template.GetCost(true).ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    public void BuildMiner() => BuildEarned(Unit.Type.MINER);
+
+    public void BuildZedovidade() => BuildEarned(Unit.Type.ZEDOVIDADE);
+
+    public void BuildArcher() => BuildTriable(2);
+
+    public void BuildDarurori() => BuildTriable(3);
+
+    public void BuildZuzezedi() => BuildTriable(4);
+
+    public void BuildGiant() => BuildTriable(5);
+
+    public void UnitBuildSound() =>
+        SoundManager.PlayRandomSound("UnitCreate", Game.CameraPosition, 0.25f, false, 0, SoundManager.MIXER_GROUP.UI);
+
+    public void Attack(bool _) => SetStance(attackButton, Team.Stance.ATTACK, "Attack");
+
+    public void Defend(bool _) => SetStance(defendButton, Team.Stance.DEFEND, "Defend");
+
+    public void Garrison(bool _) => SetStance(garrisonButton, Team.Stance.GARRISON, "ManTheFort");
+
+    /// <summary>Shows the control panel of the controlled kind (the zedovidade's for kinds without their own) and hides the others.</summary>
+    public void ActivateUnitControls(Unit.Type type)
+    {
+        var shown = type switch
+        {
+            Unit.Type.ARCHER => archerControls,
+            Unit.Type.DARURORI => daruroriControls,
+            Unit.Type.ZUZEZEDI => zuzezediControls,
+            Unit.Type.MINER => minerControls,
+            _ => zedovidadeControls,
+        };
+        foreach (var panel in (ReadOnlySpan<GameObject?>)[zedovidadeControls, minerControls, daruroriControls, archerControls, zuzezediControls])
+            if (panel != null && panel != shown && panel.ActiveSelf)
+                panel.SetActive(false);
+        if (shown != null && !shown.ActiveSelf)
+            shown.SetActive(true);
+        currentControls = shown;
+    }
+
+    public void HideUnitControls()
+    {
+        foreach (var panel in (ReadOnlySpan<GameObject?>)[zedovidadeControls, minerControls, daruroriControls, archerControls, zuzezediControls])
+            if (panel != null && panel.ActiveSelf)
+                panel.SetActive(false);
+        currentControls = null;
+    }
+
+    /// <summary>
+    /// The back key opens or closes the pause screen while the battle is undecided. It does nothing while the start
+    /// scroll shows: closing a pause screen opened over it would set time going before the battle had started.
+    /// </summary>
+    public void BackKey()
+    {
+        var game = Game.instance;
+        if (pauseMenu == null || game == null || game.winningTeam != null)
+            return;
+        if (startOfGameScroll != null && startOfGameScroll.GameObject.ActiveSelf)
+            return;
+        pauseMenu.SetActive(!pauseMenu.ActiveSelf);
     }
 
     protected override void Awake() => instance = this;
 
-    protected override void Update() => UpdateHud();
-
-    protected override void LateUpdate()
+    protected override void Start()
     {
-        var camera = Game.MainCamera;
-        if (camera == null)
-            return;
-        var (min, max) = camera.ViewBounds;
-        Transform.Position = new Vector3(min.X + CounterOffset.X, max.Y + CounterOffset.Y, 0f);
-        var now = Runtime.Time.UnscaledTime;
-        if (goldLabel != null)
-            goldLabel.Color = IsFlashing(notEnoughGoldTime, now) ? Warning : Normal;
-        if (populationLabel != null)
-            populationLabel.Color = IsFlashing(notEnoughPopulationTime, now) ? Warning : Normal;
+        instance = this;
+        foreach (var screen in (ReadOnlySpan<GameObject?>)[pauseMenu, winScreen, unitUnlockedMenu, defeatScreen, dadadurEdazaDefeatScreen, tapPrompt])
+            screen?.SetActive(false);
+        HideUnitControls();
+        if (CampaignData.IsInTournamentMode())
+            restartButton?.SetActive(false);
     }
+
+    protected override void FixedUpdate() => UpdateHud();
+
+    protected override void Update()
+    {
+        if (Runtime.GetSystem<InputSystem>()?.BackPressed == true)
+            BackKey();
+    }
+
+    protected override void LateUpdate() => PlaceMessageBox();
 
     protected override void OnDestroy()
     {
@@ -103,5 +237,51 @@ public class Hud : Component
             instance = null;
     }
 
-    private static bool IsFlashing(float signalTime, float now) => signalTime >= 0f && now - signalTime < NOT_ENOUGH_FLASH;
+    private void BuildEarned(Unit.Type kind)
+    {
+        if (Runtime.Time.TimeScale == 1f)
+            Queue(kind);
+    }
+
+    /// <summary>A kind that may be on trial: a press first asks for the trial's video when one is offered.</summary>
+    private void BuildTriable(int place)
+    {
+        var button = unitBuildButtons[place]?.GetComponent<HudUnitButton>();
+        if (button != null && button.UnlockTry())
+            return;
+        if (Runtime.Time.TimeScale == 1f)
+            Queue(BuildOrder[place]);
+    }
+
+    private void Queue(Unit.Type kind)
+    {
+        Game.instance?.friendlyTeam?.QueueUnit(kind);
+        UnitBuildSound();
+    }
+
+    private static void SetStance(Toggle? toggle, Team.Stance stance, string sound)
+    {
+        var team = Game.instance?.friendlyTeam;
+        if (toggle == null || !toggle.IsOn || team == null)
+            return;
+        var changed = stance switch
+        {
+            Team.Stance.ATTACK => team.Attack(),
+            Team.Stance.DEFEND => team.Defend(),
+            _ => team.Garrison(),
+        };
+        if (changed)
+            SoundManager.PlayRandomSound(sound, Game.CameraPosition, 1f, false, 0, SoundManager.MIXER_GROUP.UI);
+    }
+
+    /// <summary>The battle's message box is a world text; it is kept under the build buttons, across the top of the view.</summary>
+    private static void PlaceMessageBox()
+    {
+        var box = Game.instance?.tutorialMessage;
+        var camera = Game.MainCamera;
+        if (box == null || camera == null)
+            return;
+        var (min, max) = camera.ViewBounds;
+        box.Transform.Position = new Vector3((min.X + max.X) / 2f, max.Y - MESSAGE_BELOW_TOP, MESSAGE_DEPTH);
+    }
 }

@@ -1,8 +1,6 @@
-using System.Numerics;
 using Goldfront.Battle;
 using Goldfront.Engine.Core;
-using Goldfront.Engine.Input;
-using Goldfront.Engine.Rendering;
+using Goldfront.Engine.UI;
 using Goldfront.Platform;
 using Goldfront.Presentation.Sound;
 
@@ -10,25 +8,26 @@ namespace Goldfront.Presentation;
 
 /// <summary>
 /// The scroll that opens a battle with the level's title, description and objective. The battle waits behind it at
-/// a time scale of 0; closing it (a click anywhere) starts the battle.
+/// a time scale of 0; its button closes it and starts the battle.
 /// </summary>
 public class StartOfGameScroll : Component
 {
-    /// <summary>Where the scroll stands in front of the camera.</summary>
-    public static readonly Vector3 CameraOffset = new(0f, 0.6f, -50f);
-
+    /// <summary>The level's terms shown on the scroll.</summary>
     public string title = "";
     public string description = "";
     public string toWin = "";
 
-    public WorldText? titleText;
-    public WorldText? descriptionText;
-    public WorldText? toWinText;
+    public Text? titleText;
+    public Text? descriptionText;
+    public Text? objective;
+    public GameObject? dadadurEdazAurvivorsDisplay;
+    public Text? dadadurEdazaGold;
 
     /// <summary>Fills the scroll from the running level and plays its opening sound.</summary>
     public void Load()
     {
         var level = Level.instance;
+        dadadurEdazAurvivorsDisplay?.SetActive(level != null && level.GetGameType() == Level.GAME_TYPE.DADADUR_EDAZA);
         if (level != null)
         {
             title = level.title;
@@ -36,16 +35,15 @@ public class StartOfGameScroll : Component
             toWin = level.toWin;
         }
         if (titleText != null)
-            titleText.Text = Localisation.Translate(title);
+            titleText.Value = Localisation.Translate(title);
         if (descriptionText != null)
-            descriptionText.Text = Localisation.Translate(description);
-        if (toWinText != null)
-            toWinText.Text = Localisation.Translate(toWin);
-        FollowCamera();
+            descriptionText.Value = Localisation.Translate(description);
+        if (objective != null)
+            objective.Value = Localisation.Translate(toWin);
         SoundManager.PlayRandomSound("ScrollOpen", Game.CameraPosition, 1f, false, 128, SoundManager.MIXER_GROUP.DEFAULT);
     }
 
-    /// <summary>The scroll's own button: hides it, sets the time scale to 1 and starts the battle.</summary>
+    /// <summary>The scroll's button: hides it, sets the time scale to 1 and starts the battle.</summary>
     public void Close()
     {
         if (!GameObject.ActiveSelf)
@@ -55,21 +53,5 @@ public class StartOfGameScroll : Component
         Game.instance?.StartGame();
     }
 
-    /// <summary>Until the HUD gives the scroll its button, a click anywhere closes it.</summary>
-    protected override void Update()
-    {
-        var input = Runtime.GetSystem<InputSystem>();
-        if (input == null)
-            return;
-        foreach (var touch in input.Touches)
-            if (touch.HasBegun)
-            {
-                Close();
-                return;
-            }
-    }
-
-    protected override void LateUpdate() => FollowCamera();
-
-    private void FollowCamera() => Transform.Position = Game.CameraPosition with { Z = 0f } + CameraOffset;
+    protected override void Start() => Runtime.Time.TimeScale = 0f;
 }

@@ -53,7 +53,7 @@ public static class GameScene
         game.assetCache = cache;
         game.screenEdgeLeft = left;
         game.screenEdgeRight = right;
-        game.tutorialMessage = hud.Transform.Find(TUTORIAL_MESSAGE)?.GameObject;
+        game.tutorialMessage = hud.Transform.Find(HudLayout.TUTORIAL_MESSAGE)?.GameObject;
         game.screenSpaceCanvas = canvas;
         game.dadadurEdazaDay = survivalDay;
         game.dadadurEdazaCanNotSaveAndQuit = cannotSaveAndQuit;
@@ -78,45 +78,13 @@ public static class GameScene
         game.backgroundContent = scroll.Content;
     }
 
-    /// <summary>The gold and population counters in the view's top-left corner, and the start scroll.</summary>
+    /// <summary>The HUD with its start scroll, pause screen and message box, and the end-of-battle screens.</summary>
     private static Hud BuildHud(Runtime runtime)
     {
-        var hudObject = runtime.CreateObject("Hud");
-        var hud = hudObject.AddComponent<Hud>();
-        hud.goldLabel = Shapes.Text(hudObject, "Gold", Vector3.Zero, 0.45f, Color.White);
-        hud.goldLabel.Alignment = TextAlignment.Left;
-        hud.populationLabel = Shapes.Text(hudObject, "Population", new Vector3(0f, -0.55f, 0f), 0.45f, Color.White);
-        hud.populationLabel.Alignment = TextAlignment.Left;
-
-        // The message box of tips and tutorials, under the counters' corner and across the top of the view.
-        var message = runtime.CreateObject(TUTORIAL_MESSAGE, hudObject.Transform);
-        message.Transform.LocalPosition = new Vector3(8.5f, -1.6f, -40f);
-        var box = Shapes.Rect(message, "Box", Vector3.Zero, new Vector2(8f, 1.1f), Color.FromHex("#1c1a18") with { A = 0.75f }, OVERLAY);
-        box.OutlineColor = Color.FromHex("#e8d7a8");
-        box.OutlineWidth = 0.05f;
-        var messageText = Shapes.Text(message, "Text", new Vector3(0f, 0f, -0.1f), 0.34f, Color.White);
-        messageText.WrapWidth = 7.6f;
-
-        var scroll = runtime.CreateObject("StartOfGameScroll", hudObject.Transform);
-        var start = scroll.AddComponent<StartOfGameScroll>();
-        var paper = Shapes.Rect(scroll, "Paper", Vector3.Zero, new Vector2(9f, 5f), Color.FromHex("#efe0b9"), OVERLAY);
-        paper.OutlineColor = Color.FromHex("#8a6a3a");
-        paper.OutlineWidth = 0.12f;
-        start.titleText = Shapes.Text(scroll, "Title", new Vector3(0f, 1.7f, -0.1f), 0.6f, Ink);
-        start.titleText.Bold = true;
-        start.descriptionText = Shapes.Text(scroll, "Description", new Vector3(0f, 0.6f, -0.1f), 0.36f, Ink);
-        start.descriptionText.WrapWidth = 8f;
-        start.toWinText = Shapes.Text(scroll, "ToWin", new Vector3(0f, -0.6f, -0.1f), 0.36f, Ink);
-        start.toWinText.WrapWidth = 8f;
-        var prompt = Shapes.Text(scroll, "Prompt", new Vector3(0f, -1.8f, -0.1f), 0.3f, Ink with { A = 0.7f });
-        prompt.Text = "Click to begin";
-        hud.startOfGameScroll = start;
+        var hud = HudLayout.Build(runtime);
         EndScreenLayout.Build(hud);
         return hud;
     }
 
-    private const string OVERLAY = "Overlay";
     private const int BACKGROUND_CANVAS_ORDER = -100;
-    private const string TUTORIAL_MESSAGE = "TutorialMessage";
-    private static readonly Color Ink = Color.FromHex("#3b2a14");
 }

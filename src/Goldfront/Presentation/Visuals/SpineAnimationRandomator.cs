@@ -1,12 +1,11 @@
 using Goldfront.Engine.Core;
 using Goldfront.Engine.Skeletal;
-using Goldfront.Engine.UI;
 
 namespace Goldfront.Presentation.Visuals;
 
 /// <summary>
-/// Weighted random idle animations: each time its skeleton's animation completes, a new one is drawn by weight and
-/// looped at a slightly random speed. A skeleton shown inside the interface varies less than one in the world.
+/// Weighted random idle animations: each time one of its skeletons' animations completes, a new one is drawn by
+/// weight and looped at a slightly random speed. A skeleton inside the interface varies less than one in the world.
 /// </summary>
 public sealed class SpineAnimationRandomator : Component
 {
@@ -19,26 +18,30 @@ public sealed class SpineAnimationRandomator : Component
     public WeightedAnimation[] animations = [];
 
     private float total;
-    private SkeletonAnimation? skeleton;
-    private bool inInterface;
-    private Action<TrackEntry>? onComplete;
+    private AnimationState? uiState;
+    private AnimationState? worldState;
+    private Action<TrackEntry>? onUiComplete;
+    private Action<TrackEntry>? onWorldComplete;
 
     protected override void Start()
     {
         total = 0f;
         foreach (var entry in animations)
             total += entry.weight;
-        skeleton = GetComponent<SkeletonAnimation>();
-        if (skeleton == null)
-            return;
-        inInterface = Canvas.RootOf(Transform) != null;
-        skeleton.State.Complete += onComplete ??= OnComplete;
+        uiState = GetComponent<UiSkeleton>()?.State;
+        worldState = GetComponent<SkeletonAnimation>()?.State;
+        if (uiState != null)
+            uiState.Complete += onUiComplete ??= _ => PlayNext(uiState, UI_MIN_SPEED);
+        if (worldState != null)
+            worldState.Complete += onWorldComplete ??= _ => PlayNext(worldState, WORLD_MIN_SPEED);
     }
 
     protected override void OnDestroy()
     {
-        if (skeleton != null && onComplete != null)
-            skeleton.State.Complete -= onComplete;
+        if (uiState != null && onUiComplete != null)
+            uiState.Complete -= onUiComplete;
+        if (worldState != null && onWorldComplete != null)
+            worldState.Complete -= onWorldComplete;
     }
 
     /// <summary>The entry whose running sum of weights first exceeds the draw, or null when none does.</summary>
@@ -54,15 +57,12 @@ public sealed class SpineAnimationRandomator : Component
         return null;
     }
 
-    private void OnComplete(TrackEntry completed)
+    private void PlayNext(AnimationState state, float minSpeed)
     {
-        if (skeleton == null)
-            return;
         var chosen = Pick(Runtime.Random.Value * total);
         if (chosen == null)
             return;
-        skeleton.State.SetAnimation(0, chosen.animation, true);
-        var min = inInterface ? UI_MIN_SPEED : WORLD_MIN_SPEED;
-        skeleton.State.TimeScale = min + Runtime.Random.Value * (MAX_SPEED - min);
+        state.SetAnimation(0, chosen.animation, true);
+        state.TimeScale = minSpeed + Runtime.Random.Value * (MAX_SPEED - minSpeed);
     }
 }
