@@ -134,18 +134,20 @@ public sealed class Animator : Component
         triggers.Clear();
     }
 
+    // Indexed loops: a foreach over the read-only lists would box an enumerator every frame.
     private void TakeTransition()
     {
-        foreach (var transition in fromAnyState)
-            if (Allows(transition))
+        for (var i = 0; i < fromAnyState.Count; i++)
+            if (Allows(fromAnyState[i]))
             {
-                Take(transition);
+                Take(fromAnyState[i]);
                 return;
             }
-        foreach (var transition in current!.Transitions)
-            if (Allows(transition))
+        var transitions = current!.Transitions;
+        for (var i = 0; i < transitions.Count; i++)
+            if (Allows(transitions[i]))
             {
-                Take(transition);
+                Take(transitions[i]);
                 return;
             }
     }
@@ -154,8 +156,10 @@ public sealed class Animator : Component
     {
         if (transition.WaitsForExitTime && cursor.NormalizedTime < transition.ExitTime)
             return false;
-        foreach (var condition in transition.Conditions)
+        var conditions = transition.Conditions;
+        for (var i = 0; i < conditions.Count; i++)
         {
+            var condition = conditions[i];
             var holds = condition.IsTrigger ? triggers.Contains(condition.Parameter) : GetBool(condition.Parameter) == condition.Value;
             if (!holds)
                 return false;

@@ -6,7 +6,7 @@ using Goldfront.Engine.Physics2D;
 using Goldfront.Engine.Rendering;
 using Goldfront.Presentation;
 using Goldfront.Presentation.Sound;
-using Goldfront.Presentation.Effects;
+using Goldfront.Presentation.Visuals;
 
 namespace Goldfront.Units;
 

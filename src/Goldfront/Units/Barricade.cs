@@ -3,7 +3,8 @@ using Goldfront.Battle;
 using Goldfront.Engine.Physics2D;
 using Goldfront.Engine.Rendering;
 using Goldfront.Presentation;
-using Goldfront.Presentation.Effects;
+using Goldfront.Presentation.HealthBars;
+using Goldfront.Presentation.Visuals;
 using Goldfront.Presentation.Sound;
 
 namespace Goldfront.Units;

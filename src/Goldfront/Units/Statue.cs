@@ -7,7 +7,7 @@ using Goldfront.Engine.Physics2D;
 using Goldfront.Engine.Rendering;
 using Goldfront.PlayerData;
 using Goldfront.Presentation;
-using Goldfront.Presentation.Effects;
+using Goldfront.Presentation.HealthBars;
 using Goldfront.Presentation.Sound;
 
 namespace Goldfront.Units;

@@ -4,7 +4,7 @@ using Goldfront.Content.Levels;
 using Goldfront.Engine.Rendering;
 using Goldfront.PlayerData;
 using Goldfront.Presentation;
-using Goldfront.Presentation.Effects;
+using Goldfront.Presentation.Visuals;
 using Goldfront.Tests.Battle;
 using Goldfront.Units;
 
@@ -201,7 +201,7 @@ public sealed class StatueTests
         Assert.True(barricade.healthBar.IsShown);
         var health = barricade.health;
         Assert.True(health < barricade.maxHealth);
-        Assert.Equal(health / barricade.maxHealth, barricade.healthBar.fill, 3);
+        Assert.Equal(health / barricade.maxHealth, barricade.healthBar.FillAmount, 3);
 
         barricade.Burn();
         barricade.Poison(30);
