@@ -157,7 +157,7 @@ public static class HudLayout
         return button;
     }
 
-    /// <summary>The kind's own figure from the waist up, in the player's colours, breathing in its stand pose.</summary>
+    /// <summary>The kind's own figure from the waist up, in the player's colours, in its stand pose.</summary>
     private static void Portrait(RectTransform window, Unit.Type kind)
     {
         if (!RigCatalogue.Has(kind))
@@ -167,7 +167,7 @@ public static class HudLayout
         figure.Stretch();
         var skeleton = figure.GameObject.AddComponent<UiSkeleton>();
         skeleton.Show(RigCatalogue.For(kind), looks.Skin, looks.StandAnimations.Count > 0 ? looks.StandAnimations[0] : null,
-            RigCatalogue.MixesFor(kind));
+            play: false, RigCatalogue.MixesFor(kind));
         // The selection star and the weapon trail are the battlefield's, not the portrait's.
         skeleton.Skeleton!.SetAttachment(RigNames.StarSlot, null);
         skeleton.Skeleton.SetAttachment(RigNames.SwooshSlot, null);

@@ -8,8 +8,9 @@ using Goldfront.Engine.UI;
 namespace Goldfront.Presentation.Visuals;
 
 /// <summary>
-/// A skeleton shown inside the interface (a unit's portrait on a button): posed and advanced by its own animation
-/// state on real time, so it keeps breathing while the game is paused, and drawn by the custom graphic on its object.
+/// A skeleton shown inside the interface (a unit's portrait on a button): posed by its own animation state, which runs
+/// on real time so that it moves while the game is paused, or holds the animation's first pose, and drawn by the
+/// custom graphic on its object.
 /// Its feet stand at <see cref="Anchor"/> (fractions of the rectangle) and <see cref="FigureHeight"/> skeleton units
 /// fill <see cref="HeightShare"/> of the rectangle's height.
 /// </summary>
@@ -27,8 +28,9 @@ public sealed class UiSkeleton : Component
 
     public float HeightShare { get; set; } = 1f;
 
-    /// <summary>Shows a skeleton of the rig in the skin, playing the animation in a loop (none for the set-up pose).</summary>
-    public void Show(SkeletonData data, string? skin, string? animation, AnimationStateData? mixes = null)
+    /// <summary>Shows a skeleton of the rig in the skin, in the animation (none for the set-up pose): looping, or held at
+    /// its first pose when <paramref name="play"/> is false.</summary>
+    public void Show(SkeletonData data, string? skin, string? animation, bool play, AnimationStateData? mixes = null)
     {
         Skeleton = new Skeleton(data);
         if (!string.IsNullOrEmpty(skin))
@@ -40,6 +42,7 @@ public sealed class UiSkeleton : Component
         if (!string.IsNullOrEmpty(animation) && data.FindAnimation(animation) != null)
             State.SetAnimation(0, animation, true);
         Pose(0f);
+        Enabled = play;
         graphic ??= GetComponent<UiCustomGraphic>() ?? GameObject.AddComponent(new UiCustomGraphic());
         graphic.Drawer ??= Draw;
     }
