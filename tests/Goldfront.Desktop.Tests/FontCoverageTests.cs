@@ -28,7 +28,9 @@ public class FontCoverageTests
     public void Every_character_of_the_game_s_text_tables_has_a_glyph()
     {
         var texts = Goldfront.Content.Texts.PlayerDataTerms.EnglishTexts.Values
-            .Concat(Goldfront.Content.Texts.PlayerDataTerms.ChineseTexts.Values);
+            .Concat(Goldfront.Content.Texts.PlayerDataTerms.ChineseTexts.Values)
+            .Concat(Goldfront.Presentation.HudTerms.ChineseTexts.Keys)
+            .Concat(Goldfront.Presentation.HudTerms.ChineseTexts.Values);
         var missing = ShippedFonts.Missing(texts);
         Assert.True(missing.Count == 0, "No glyph for: " + ShippedFonts.Describe(missing));
     }

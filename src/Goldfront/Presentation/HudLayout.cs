@@ -166,8 +166,8 @@ public static class HudLayout
         var figure = UiObjects.CreateRect(window, "Figure");
         figure.Stretch();
         var skeleton = figure.GameObject.AddComponent<UiSkeleton>();
-        skeleton.Show(RigCatalogue.For(kind), looks.Skin, looks.StandAnimations.Count > 0 ? looks.StandAnimations[0] : null,
-            play: false, RigCatalogue.MixesFor(kind));
+        var pose = Pose(kind, looks);
+        skeleton.Show(RigCatalogue.For(kind), looks.Skin, pose?.Animation, play: false, RigCatalogue.MixesFor(kind), pose?.Time ?? 0f);
         // The selection star and the weapon trail are the battlefield's, not the portrait's.
         skeleton.Skeleton!.SetAttachment(RigNames.StarSlot, null);
         skeleton.Skeleton.SetAttachment(RigNames.SwooshSlot, null);
@@ -177,12 +177,20 @@ public static class HudLayout
         skeleton.HeightShare = share;
     }
 
+    /// <summary>The stand pose; a giant stands with its club before its face, so it is shown stamping with the club raised.</summary>
+    private static PoseSample? Pose(Unit.Type kind, UnitLooks looks)
+    {
+        if (kind == Unit.Type.GIANT && looks.Showcase.Count > 3)
+            return looks.Showcase[3];
+        return looks.StandAnimations.Count > 0 ? new PoseSample(looks.StandAnimations[0], 0f) : null;
+    }
+
     /// <summary>Where each kind's feet stand and how much of the window its height fills: the bigger kinds are shown
     /// smaller so their heads and weapons fit.</summary>
     private static (Vector2 Anchor, float Share) Framing(Unit.Type kind) => kind switch
     {
-        Unit.Type.GIANT => (new Vector2(0.5f, -0.12f), 1.05f),
-        Unit.Type.ZUZEZEDI => (new Vector2(0.5f, -0.3f), 1.25f),
+        Unit.Type.GIANT => (new Vector2(0.42f, -0.3f), 1.15f),
+        Unit.Type.ZUZEZEDI => (new Vector2(0.5f, -0.3f), 1.2f),
         _ => (new Vector2(0.48f, -0.42f), 1.4f),
     };
 

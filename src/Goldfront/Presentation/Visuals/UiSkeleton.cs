@@ -28,9 +28,9 @@ public sealed class UiSkeleton : Component
 
     public float HeightShare { get; set; } = 1f;
 
-    /// <summary>Shows a skeleton of the rig in the skin, in the animation (none for the set-up pose): looping, or held at
-    /// its first pose when <paramref name="play"/> is false.</summary>
-    public void Show(SkeletonData data, string? skin, string? animation, bool play, AnimationStateData? mixes = null)
+    /// <summary>Shows a skeleton of the rig in the skin, in the animation (none for the set-up pose) from the given time:
+    /// looping, or held at that pose when <paramref name="play"/> is false.</summary>
+    public void Show(SkeletonData data, string? skin, string? animation, bool play, AnimationStateData? mixes = null, float time = 0f)
     {
         Skeleton = new Skeleton(data);
         if (!string.IsNullOrEmpty(skin))
@@ -40,7 +40,7 @@ public sealed class UiSkeleton : Component
         }
         State = new AnimationState(mixes ?? new AnimationStateData(data));
         if (!string.IsNullOrEmpty(animation) && data.FindAnimation(animation) != null)
-            State.SetAnimation(0, animation, true);
+            State.SetAnimation(0, animation, true).TrackTime = time;
         Pose(0f);
         Enabled = play;
         graphic ??= GetComponent<UiCustomGraphic>() ?? GameObject.AddComponent(new UiCustomGraphic());
