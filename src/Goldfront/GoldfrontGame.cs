@@ -19,7 +19,6 @@ using Goldfront.Platform;
 using Goldfront.PlayerData;
 using Goldfront.PlayerData.Ui;
 using Goldfront.Presentation.EndScreens;
-using Goldfront.Presentation.Effects;
 using Goldfront.Presentation.HealthBars;
 using Goldfront.Presentation.Sound;
 using Goldfront.Presentation.Visuals;

@@ -6,7 +6,8 @@ using Goldfront.Engine.Mathematics;
 using Goldfront.Engine.Particles;
 using Goldfront.Engine.Rendering;
 using Goldfront.Engine.Resources;
-using Goldfront.Presentation.Effects;
+using Goldfront.Presentation.HealthBars;
+using Goldfront.Presentation.Visuals;
 
 namespace Goldfront.Content.Effects;
 
@@ -68,16 +69,26 @@ public static class CombatEffects
         return points;
     }
 
-    /// <summary>A floating number: a bold text with a dark shadow, which the <see cref="HealthTick"/> throws and fades.</summary>
+    /// <summary>
+    /// A floating number: a bold text over a dark copy of itself, which the <see cref="HealthTick"/> throws and fades
+    /// (the copy fades with it); hidden again after the tick's life.
+    /// </summary>
     private static GameObject HealthTick(Runtime runtime)
     {
         var root = runtime.CreateObject(EffectNames.HEALTH_TICK);
+        var shadow = ArtObjects.Text(root, "Shadow", new Vector3(0.03f, -0.035f, 0.01f), 0.36f);
+        shadow.Bold = true;
+        shadow.Color = new Color(0.1f, 0.04f, 0.03f, 0.8f);
         var text = ArtObjects.Text(root, "Text", Vector3.Zero, 0.36f);
         text.Bold = true;
         text.Color = Color.Red;
-        text.ShadowOffset = new Vector2(0.03f, -0.035f);
-        text.ShadowColor = new Color(0.1f, 0.04f, 0.03f, 0.8f);
-        root.AddComponent<HealthTick>().text = text;
+        var tick = root.AddComponent<HealthTick>();
+        tick.text = text;
+        tick.shadowTexts = [shadow];
+        // The rise suits the size of the battlefield's units.
+        tick.initialUpSpeed = 3.5f;
+        tick.healingColor = Color.FromHex("#66e04f");
+        root.AddComponent(new SetInActiveAfterTime { secondsToWait = tick.lifeTime });
         return root;
     }
 

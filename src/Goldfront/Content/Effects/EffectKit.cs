@@ -5,7 +5,7 @@ using Goldfront.Engine.Core;
 using Goldfront.Engine.Mathematics;
 using Goldfront.Engine.Particles;
 using Goldfront.Engine.Rendering;
-using Goldfront.Presentation.Effects;
+using Goldfront.Presentation.Visuals;
 
 namespace Goldfront.Content.Effects;
 
@@ -21,7 +21,7 @@ public static class EffectKit
     public static GameObject Root(Runtime runtime, string name, float lifetime)
     {
         var root = runtime.CreateObject(name);
-        root.AddComponent(new SetInActiveAfterTime { time = lifetime });
+        root.AddComponent(new SetInActiveAfterTime { secondsToWait = lifetime });
         return root;
     }
 

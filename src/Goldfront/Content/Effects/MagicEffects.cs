@@ -6,7 +6,7 @@ using Goldfront.Engine.Mathematics;
 using Goldfront.Engine.Particles;
 using Goldfront.Engine.Rendering;
 using Goldfront.Engine.Resources;
-using Goldfront.Presentation.Effects;
+using Goldfront.Presentation.Visuals;
 
 namespace Goldfront.Content.Effects;
 

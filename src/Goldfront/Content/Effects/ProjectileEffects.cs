@@ -4,7 +4,7 @@ using Goldfront.Engine.Core;
 using Goldfront.Engine.Mathematics;
 using Goldfront.Engine.Particles;
 using Goldfront.Engine.Resources;
-using Goldfront.Presentation.Effects;
+using Goldfront.Presentation.Visuals;
 
 namespace Goldfront.Content.Effects;
 
@@ -28,7 +28,7 @@ public static class ProjectileEffects
     private static GameObject ArrowFlame(Runtime runtime)
     {
         var root = runtime.CreateObject(EffectNames.ARROW_FLAME);
-        root.AddComponent(new SetInActiveAfterTimeOnDemand { time = FLAME_FADE });
+        root.AddComponent(new SetInActiveAfterTimeOnDemand { secondsToWait = FLAME_FADE });
         var flame = root.AddComponent<ParticleEmitter>();
         flame.SortingLayerName = ArtObjects.STAGE;
         new Spray

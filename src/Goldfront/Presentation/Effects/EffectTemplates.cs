@@ -2,6 +2,7 @@ using System.Numerics;
 using Goldfront.Engine.Core;
 using Goldfront.Engine.Mathematics;
 using Goldfront.Engine.Particles;
+using Goldfront.Presentation.Visuals;
 
 namespace Goldfront.Presentation.Effects;
 

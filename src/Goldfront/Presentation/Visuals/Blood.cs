@@ -2,26 +2,30 @@ using Goldfront.Engine.Animation;
 using Goldfront.Engine.Core;
 using Goldfront.Engine.Mathematics;
 using Goldfront.Engine.Rendering;
+using System.Numerics;
 
 namespace Goldfront.Presentation.Visuals;
 
 /// <summary>
-/// A blood splash from the pool "Blood": tinted for the side that bled, played from a random point of its animation,
-/// and hidden (back to its pool) four seconds of game time later. Each showing sets its whole look again.
+/// A blood splash from the pool "Blood": tinted for the side that bled (keeping each drop's alpha), spreading from a
+/// random point of its growth and fading, and hidden (back to its pool) four seconds of game time after it is shown.
+/// Each showing sets its whole look again. A template with an animator state "Blood" has it played from a random point.
 /// </summary>
 public sealed class Blood : Component
 {
     public const string BLOOD_STATE = "Blood";
     public const float SHOW_TIME = 4f;
+    public const float SPREAD_TIME = 0.35f;
 
     public static readonly Color EnemyTint = new(0.99f, 0.2f, 0.99f);
     public static readonly Color FriendlyTint = new(0.2f, 0.2f, 0.2f);
 
     public bool IsEnemy = true;
 
-    /// <summary>The splash's pictures, tinted together.</summary>
-    public Renderer[] sprites = [];
+    /// <summary>The splash's pictures. The tint multiplies their own colour, as a sprite's colour does its picture.</summary>
+    public ShapeRenderer[] drops = [];
 
+    private float age;
     private Animator? animator;
     private Action? setInActive;
 
@@ -29,14 +33,26 @@ public sealed class Blood : Component
     {
         IsEnemy = isenemy;
         var tint = isenemy ? EnemyTint : FriendlyTint;
-        foreach (var sprite in sprites)
-            sprite.Color = tint with { A = sprite.Color.A };
+        foreach (var drop in drops)
+            drop.Color = tint with { A = drop.Color.A };
+        var start = Runtime.Random.Value;
+        age = start * SPREAD_TIME * 0.5f;
         animator ??= GetComponent<Animator>();
         if (animator != null && animator.HasState(BLOOD_STATE))
-            animator.Play(BLOOD_STATE, Runtime.Random.Value);
+            animator.Play(BLOOD_STATE, start);
         CancelInvoke(nameof(SetInActive));
         Invoke(setInActive ??= SetInActive, SHOW_TIME);
     }
 
     public void SetInActive() => GameObject.SetActive(false);
+
+    protected override void Update()
+    {
+        age += Runtime.Time.FrameDeltaTime;
+        var spread = Math.Min(1f, age / SPREAD_TIME);
+        Transform.LocalScale = new Vector3(0.4f + 0.6f * spread);
+        var fade = Math.Clamp(SHOW_TIME - age, 0f, 1f);
+        foreach (var drop in drops)
+            drop.Alpha = fade;
+    }
 }

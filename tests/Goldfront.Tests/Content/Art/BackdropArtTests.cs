@@ -4,7 +4,7 @@ using Goldfront.Content.Levels;
 using Goldfront.Engine.Core;
 using Goldfront.Engine.Particles;
 using Goldfront.Engine.Rendering;
-using Goldfront.Presentation.Effects;
+using Goldfront.Presentation.Visuals;
 
 namespace Goldfront.Tests.Content.Art;
 

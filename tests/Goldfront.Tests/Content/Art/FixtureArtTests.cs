@@ -8,7 +8,7 @@ using Goldfront.Content.Mines;
 using Goldfront.Content.Scenes;
 using Goldfront.Engine.Core;
 using Goldfront.Engine.Rendering;
-using Goldfront.Presentation.Effects;
+using Goldfront.Presentation.Visuals;
 using Goldfront.Tests.Battle;
 
 namespace Goldfront.Tests.Content.Art;

@@ -8,7 +8,8 @@ using Goldfront.Engine.Effects;
 using Goldfront.Engine.Particles;
 using Goldfront.Engine.Rendering;
 using Goldfront.Presentation;
-using Goldfront.Presentation.Effects;
+using Goldfront.Presentation.HealthBars;
+using Goldfront.Presentation.Visuals;
 using Goldfront.Tests.Battle;
 
 namespace Goldfront.Tests.Content.Effects;
@@ -58,19 +59,19 @@ public sealed class EffectTemplateTests
         if (effect.GetComponent<SetInActiveAfterTimeOnDemand>() is { } onDemand)
         {
             onDemand.StartTimer();
-            return onDemand.time;
+            return onDemand.secondsToWait;
         }
         if (effect.GetComponent<Blood>() is { } blood)
         {
-            blood.ShowBlood(isEnemy: true);
+            blood.ShowBlood(true);
             return Blood.SHOW_TIME;
         }
         if (effect.GetComponent<HealthTick>() is { } tick)
         {
             tick.init(1, effect.Transform.Position, "12", HealthTick.DisplayType.NORMAL);
-            return tick.lifetime;
+            return tick.lifeTime;
         }
-        return effect.GetComponent<SetInActiveAfterTime>()!.time;
+        return effect.GetComponent<SetInActiveAfterTime>()!.secondsToWait;
     }
 
     [Fact]

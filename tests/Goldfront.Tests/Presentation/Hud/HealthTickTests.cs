@@ -4,6 +4,7 @@ using Goldfront.Engine.Mathematics;
 using Goldfront.Engine.Rendering;
 using Goldfront.Presentation.HealthBars;
 using Goldfront.Presentation.Visuals;
+using Goldfront.Content.Effects;
 
 namespace Goldfront.Tests.Presentation.Hud;
 
@@ -14,17 +15,14 @@ public sealed class HealthTickTests
 
     private readonly Runtime runtime = new(seed: 5);
 
-    private HealthTick NewTick()
+    public HealthTickTests()
     {
         runtime.MakeCurrent();
-        return runtime.Instantiate(runtime.Resources.TryLoad("Tick") ?? Register()).GetComponent<HealthTick>()!;
+        CombatEffects.Register(runtime.Resources);
     }
 
-    private Engine.Resources.Template Register()
-    {
-        runtime.Resources.Register("Tick", HealthTickTemplate.Build);
-        return runtime.Resources.Load("Tick")!;
-    }
+    private HealthTick NewTick() =>
+        runtime.Instantiate(runtime.Resources.Load(EffectNames.Path(EffectNames.HEALTH_TICK))!).GetComponent<HealthTick>()!;
 
     private void Frames(int count)
     {
@@ -95,6 +93,7 @@ public sealed class HealthTickTests
     public void The_fade_starts_at_four_fifths_of_the_life_and_the_pool_gets_the_tick_back_after_it()
     {
         var tick = NewTick();
+        var shadowAlpha = tick.shadowTexts[0].Alpha;
         tick.init(1, Vector3.Zero, "7", HealthTick.DisplayType.NORMAL);
         Frames(33);
         Assert.Equal(1f, tick.text!.Alpha);
@@ -102,7 +101,7 @@ public sealed class HealthTickTests
         Frames(1);
         Assert.True(tick.elapsedTime >= 0.56f);
         Assert.Equal(1f - 3f * FRAME, tick.text.Alpha, 3);
-        Assert.Equal(0.85f * (1f - 3f * FRAME), tick.shadowTexts[0].Alpha, 3);
+        Assert.Equal(shadowAlpha * (1f - 3f * FRAME), tick.shadowTexts[0].Alpha, 3);
 
         Frames(10);
         Assert.False(tick.GameObject.ActiveSelf);

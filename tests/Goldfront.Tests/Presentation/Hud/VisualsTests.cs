@@ -6,6 +6,7 @@ using Goldfront.Engine.Rendering;
 using Goldfront.Engine.Skeletal;
 using Goldfront.Engine.UI;
 using Goldfront.Presentation.Visuals;
+using Goldfront.Content.Effects;
 
 namespace Goldfront.Tests.Presentation.Hud;
 
@@ -50,14 +51,15 @@ public sealed class VisualsTests
     [InlineData(true, 0.99f, 0.2f, 0.99f)]
     public void Blood_takes_the_colour_of_the_side_that_bled_and_keeps_its_alpha(bool enemy, float r, float g, float b)
     {
-        var blood = BloodTemplate.Build(runtime).GetComponent<Blood>()!;
-        blood.sprites[0].Color = blood.sprites[0].Color with { A = 0.4f };
+        CombatEffects.Register(runtime.Resources);
+        var blood = runtime.Instantiate(runtime.Resources.Load(EffectNames.Path(EffectNames.BLOOD))!).GetComponent<Blood>()!;
+        blood.drops[0].Color = blood.drops[0].Color with { A = 0.4f };
 
         blood.ShowBlood(enemy);
 
-        Assert.Equal(new Color(r, g, b, 0.4f), blood.sprites[0].Color);
-        Assert.Equal(new Color(r, g, b, BloodTemplate.ALPHA), blood.sprites[1].Color);
-        Assert.Equal(Blood.BLOOD_STATE, blood.GetComponent<Engine.Animation.Animator>()!.CurrentStateName);
+        Assert.Equal(enemy, blood.IsEnemy);
+        Assert.Equal(new Color(r, g, b, 0.4f), blood.drops[0].Color);
+        Assert.Equal(new Color(r, g, b, 1f), blood.drops[1].Color);
         Seconds(3.9f);
         Assert.True(blood.GameObject.ActiveSelf);
         Seconds(0.2f);

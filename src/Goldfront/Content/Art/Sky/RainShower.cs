@@ -4,7 +4,7 @@ using Goldfront.Content.Art.Drawing;
 using Goldfront.Engine.Core;
 using Goldfront.Engine.Particles;
 using Goldfront.Engine.Mathematics;
-using Goldfront.Presentation.Effects;
+using Goldfront.Presentation.Visuals;
 
 namespace Goldfront.Content.Art.Sky;
 
