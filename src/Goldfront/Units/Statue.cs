@@ -24,8 +24,9 @@ public class Statue : Unit
     /// <summary>The health bar stands this far above the picture.</summary>
     private const float HEALTH_BAR_ABOVE_PICTURE = 0.65f;
 
-    /// <summary>Unit bars are drawn at 0.37 of the bar's full size; a statue's bar is drawn at full size.</summary>
-    public const float FULL_SIZE_BAR_SCALE = 1f / 0.37f;
+    /// <summary>Unit bars are drawn at 0.37 of the bar's full size, which is the template's own; a statue's bar is
+    /// drawn at full size.</summary>
+    public const float FULL_SIZE_BAR_SCALE = 1f;
 
     /// <summary>The floating income text starts this far right of the top of the statue's collider.</summary>
     private const float INCOME_TEXT_RIGHT = 0.3f;

@@ -88,11 +88,13 @@ public sealed class HealthBarTests
     }
 
     [Fact]
-    public void The_bar_takes_the_colour_of_its_side()
+    public void The_bar_takes_the_colour_of_its_side_and_a_unit_wears_it_smaller_than_a_statue()
     {
         using var f = new UnitFixture();
         var friend = f.Spawn(f.Battle.Friendly, 0f).healthBar!;
         var enemy = f.Spawn(f.Battle.Enemy, 3f).healthBar!;
+        Assert.Equal(HealthBar.UNIT_SCALE, friend.Transform.LocalScale.X, 3);
+        Assert.Equal(1f, f.Game.enemyStatue!.healthBar!.Transform.LocalScale.X, 3);
 
         Assert.Equal(friend.goodColor, friend.bar!.Color);
         Assert.Equal(enemy.badColor, enemy.bar!.Color);
