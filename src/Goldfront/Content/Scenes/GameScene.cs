@@ -5,6 +5,7 @@ using Goldfront.Engine.Mathematics;
 using Goldfront.Engine.Rendering;
 using Goldfront.Engine.UI;
 using Goldfront.Presentation;
+using Goldfront.Presentation.ControlPanels;
 using Goldfront.Presentation.Effects;
 using Goldfront.Presentation.EndScreens;
 
@@ -43,7 +44,8 @@ public static class GameScene
         var canvas = runtime.CreateObject("ScreenSpaceCanvas");
         var survivalDay = runtime.CreateObject("DadadurEdazaDay");
         var cannotSaveAndQuit = runtime.CreateObject("DadadurEdazaCanNotSaveAndQuit");
-        runtime.CreateObject("UserInterface").AddComponent<UserInterface>();
+        var userInterface = runtime.CreateObject("UserInterface").AddComponent<UserInterface>();
+        ControlPanelsView.Build(runtime, hud, userInterface);
         EffectTemplates.CreateStoneParticleSystem(runtime);
 
         var gameObject = runtime.CreateObject("Game");
@@ -57,14 +59,14 @@ public static class GameScene
         game.screenSpaceCanvas = canvas;
         game.dadadurEdazaDay = survivalDay;
         game.dadadurEdazaCanNotSaveAndQuit = cannotSaveAndQuit;
-        BuildBackgroundScroll(runtime, game);
+        BuildBackgroundScroll(runtime, game, userInterface);
     }
 
     /// <summary>
     /// The invisible scroll area behind every other interface: dragging anywhere on the battlefield pans the camera,
-    /// and it stops at the battlefield's ends.
+    /// and it stops at the battlefield's ends; a release on it is a tap for the touch controller.
     /// </summary>
-    private static void BuildBackgroundScroll(Runtime runtime, Game game)
+    private static void BuildBackgroundScroll(Runtime runtime, Game game, UserInterface userInterface)
     {
         var canvas = UiObjects.CreateCanvas(runtime, "BackgroundCanvas", sortingOrder: BACKGROUND_CANVAS_ORDER);
         var scroll = UiObjects.CreateScrollArea(canvas.RectTransform, "BackgroundScroll", vertical: false);
@@ -73,6 +75,7 @@ public static class GameScene
         scroll.GetComponent<Image>()!.Color = Color.Clear;
         scroll.MovementType = ScrollMovementType.Clamped;
         scroll.OnValueChanged.AddListener(game.ScrollRectMove);
+        scroll.GameObject.AddComponent<EventTrigger>().PointerUp.AddListener(userInterface.PointerUpOnScrollView);
         game.backgroundScrollRect = scroll;
         game.backgroundViewPort = view;
         game.backgroundContent = scroll.Content;

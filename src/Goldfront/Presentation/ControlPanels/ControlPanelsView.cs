@@ -1,0 +1,172 @@
+using System.Numerics;
+using Goldfront.Battle;
+using Goldfront.Engine.Core;
+using Goldfront.Engine.Input;
+using Goldfront.Engine.Mathematics;
+using Goldfront.Engine.UI;
+
+namespace Goldfront.Presentation.ControlPanels;
+
+/// <summary>
+/// The battle's control panels, one for each group of kinds, on a canvas of their own above the battlefield: the
+/// joystick at the lower left and the action buttons at the lower right, each marked with the key that stands in for
+/// it. Also the release button shown while a unit is steered, unless the HUD brings its own.
+/// </summary>
+public static class ControlPanelsView
+{
+    public const string CANVAS = "ControlPanels";
+    public const int SORTING_ORDER = 10;
+
+    private const float JOYSTICK_SIZE = 200f;
+    private const float KNOB_SIZE = 90f;
+    private const float MARGIN = 50f;
+    private const float ATTACK_SIZE = 150f;
+    private const float BLOCK_SIZE = 115f;
+    private const float SPECIAL_SIZE = 90f;
+    private const float RELEASE_SIZE = 70f;
+
+    private static readonly Color Area = new(0f, 0f, 0f, 0.3f);
+    private static readonly Color Knob = new(1f, 1f, 1f, 0.75f);
+    private static readonly Color Letter = new(1f, 1f, 1f, 0.8f);
+    private static readonly Color AttackColor = Color.FromHex("#b8432f") with { A = 0.85f };
+    private static readonly Color BlockColor = Color.FromHex("#2f6aa0") with { A = 0.85f };
+    private static readonly Color SpecialColor = Color.FromHex("#c99a2e") with { A = 0.85f };
+    private static readonly Color ReleaseColor = new(0.1f, 0.1f, 0.1f, 0.6f);
+    private static readonly Color Steel = Color.FromHex("#e6e9ec");
+    private static readonly Color Hilt = Color.FromHex("#6b4a2a");
+    private static readonly Color Gold = Color.FromHex("#f2c84b");
+    private static readonly Color Magic = Color.FromHex("#b57be0");
+
+    private enum Emblem
+    {
+        Sword,
+        Shield,
+        Dig,
+        Summon,
+    }
+
+    public static void Build(Runtime runtime, Hud hud, UserInterface userInterface)
+    {
+        var canvas = UiObjects.CreateCanvas(runtime, CANVAS, sortingOrder: SORTING_ORDER);
+        var root = canvas.RectTransform;
+        hud.zedovidadeControls = Panel(root, "ZedovidadeControls", Emblem.Sword, Emblem.Shield, special: true);
+        hud.daruroriControls = Panel(root, "DaruroriControls", Emblem.Sword, Emblem.Shield, special: true);
+        hud.zuzezediControls = Panel(root, "ZuzezediControls", Emblem.Sword, Emblem.Summon, special: false);
+        // A miner digs with the attack button (Space) and swings its pick with the block button (Q).
+        hud.minerControls = Panel(root, "MinerControls", Emblem.Dig, Emblem.Sword, special: false);
+        hud.archerControls = Panel(root, "ArcherControls", null, null, special: false);
+        if (hud.selectedUnit == null)
+            BuildRelease(root, hud, userInterface);
+    }
+
+    private static Controls Panel(RectTransform root, string name, Emblem? attack, Emblem? block, bool special)
+    {
+        var panel = UiObjects.CreateRect(root, name).Stretch();
+        var knob = Joystick(panel);
+        var controls = panel.GameObject.AddComponent<Controls>();
+        controls.joystick = knob.GameObject;
+        controls.joystickOrigin = knob.Transform.LocalPosition;
+        knob.GameObject.AddComponent<KeyboardKnob>().panel = controls;
+        if (attack is { } a)
+            controls.attackButton = ActionButton(panel, "AttackButton", a, AttackColor, Key.Space, ATTACK_SIZE, -MARGIN, MARGIN);
+        if (block is { } b)
+            controls.blockButton = ActionButton(panel, "BlockButton", b, BlockColor, Key.Q, BLOCK_SIZE,
+                -MARGIN - ATTACK_SIZE - 30f, MARGIN);
+        if (special)
+            ActionButton(panel, "SpecialButton", Emblem.Sword, SpecialColor, Key.F, SPECIAL_SIZE, -MARGIN - 30f,
+                MARGIN + ATTACK_SIZE + 25f);
+        panel.GameObject.SetActive(false);
+        return controls;
+    }
+
+    /// <summary>The joystick area at the lower left with the four keys around it; returns the knob.</summary>
+    private static RectTransform Joystick(RectTransform panel)
+    {
+        var area = UiObjects.CreateImage(panel, "Joystick", Area, ImageShape.Ellipse);
+        area.RectTransform.SetAnchor(UiAnchor.BottomLeft).SetSize(JOYSTICK_SIZE, JOYSTICK_SIZE).SetPosition(MARGIN, MARGIN);
+        KeyLetter(area.RectTransform, "W", UiAnchor.Top, 0f, -4f);
+        KeyLetter(area.RectTransform, "S", UiAnchor.Bottom, 0f, 4f);
+        KeyLetter(area.RectTransform, "A", UiAnchor.Left, 8f, 0f);
+        KeyLetter(area.RectTransform, "D", UiAnchor.Right, -8f, 0f);
+        var knob = UiObjects.CreateImage(area.RectTransform, "Knob", Knob, ImageShape.Ellipse);
+        knob.RaycastTarget = false;
+        knob.RectTransform.SetSize(KNOB_SIZE, KNOB_SIZE);
+        return knob.RectTransform;
+    }
+
+    private static void KeyLetter(RectTransform parent, string key, Vector2 anchor, float x, float y)
+    {
+        var text = UiObjects.CreateText(parent, "Key" + key, key, 22f, TextAnchor.MiddleCenter);
+        text.Color = Letter;
+        text.Bold = true;
+        text.RectTransform.SetAnchor(anchor).SetSize(32f, 32f).SetPosition(x, y);
+    }
+
+    /// <summary>A round button at the lower right, with its picture and its key, held while the key is.</summary>
+    private static GameObject ActionButton(RectTransform panel, string name, Emblem emblem, Color color, Key key, float size,
+        float x, float y)
+    {
+        var button = UiObjects.CreateImage(panel, name, color, ImageShape.Ellipse);
+        button.RectTransform.SetAnchor(UiAnchor.BottomRight).SetSize(size, size).SetPosition(x, y);
+        var obj = button.GameObject;
+        obj.AddComponent<KeyHeldButton>().key = key;
+        KeyHeldButton.AddAnimator(obj);
+        DrawEmblem(button.RectTransform, emblem);
+        var label = UiObjects.CreateText(button.RectTransform, "Key", key == Key.Space ? "Space" : key.ToString(), 20f,
+            TextAnchor.MiddleCenter);
+        label.Bold = true;
+        label.RectTransform.SetAnchors(new Vector2(0f, 0.02f), new Vector2(1f, 0.24f));
+        label.RectTransform.SizeDelta = Vector2.Zero;
+        label.RectTransform.AnchoredPosition = Vector2.Zero;
+        return obj;
+    }
+
+    private static void DrawEmblem(RectTransform button, Emblem emblem)
+    {
+        switch (emblem)
+        {
+            case Emblem.Sword:
+                Piece(button, "Blade", Steel, new(0.3f, 0.3f), new(0.7f, 0.9f), [new(0.375f, 0f), new(0.625f, 0f), new(0.625f, 0.8f), new(0.5f, 1f), new(0.375f, 0.8f)]);
+                Piece(button, "Guard", Hilt, new(0.34f, 0.28f), new(0.66f, 0.33f));
+                Piece(button, "Grip", Hilt, new(0.47f, 0.22f), new(0.53f, 0.29f));
+                break;
+            case Emblem.Shield:
+                Piece(button, "Shield", Steel, new(0.28f, 0.26f), new(0.72f, 0.8f), [new(0f, 1f), new(1f, 1f), new(0.95f, 0.5f), new(0.5f, 0f), new(0.05f, 0.5f)]);
+                break;
+            case Emblem.Dig:
+                Piece(button, "Nugget", Gold, new(0.3f, 0.35f), new(0.7f, 0.75f), shape: ImageShape.Ellipse);
+                break;
+            case Emblem.Summon:
+                Piece(button, "Orb", Magic, new(0.32f, 0.34f), new(0.68f, 0.8f), shape: ImageShape.Ellipse);
+                break;
+        }
+    }
+
+    /// <summary>A picture part covering the given share of the button, let through by the pointer.</summary>
+    private static void Piece(RectTransform parent, string name, Color color, Vector2 min, Vector2 max,
+        Vector2[]? polygon = null, ImageShape shape = ImageShape.Rectangle)
+    {
+        var image = UiObjects.CreateImage(parent, name, color, polygon != null ? ImageShape.Polygon : shape);
+        image.PolygonPoints = polygon;
+        image.RaycastTarget = false;
+        image.RectTransform.SetAnchors(min, max);
+        image.RectTransform.SizeDelta = Vector2.Zero;
+        image.RectTransform.AnchoredPosition = Vector2.Zero;
+    }
+
+    /// <summary>The release button at the top of the screen, shown while a unit is steered.</summary>
+    private static void BuildRelease(RectTransform root, Hud hud, UserInterface userInterface)
+    {
+        var group = UiObjects.CreateRect(root, "SelectedUnit");
+        group.SetAnchor(UiAnchor.Top).SetSize(RELEASE_SIZE, RELEASE_SIZE).SetPosition(0f, -24f);
+        var image = UiObjects.CreateImage(group, "DeselectButton", ReleaseColor, ImageShape.Ellipse);
+        image.RectTransform.Stretch();
+        var button = image.GameObject.AddComponent<Button>();
+        button.OnClick.AddListener(userInterface.DeselectUnit);
+        Piece(image.RectTransform, "Stroke1", Steel, new(0.25f, 0.25f), new(0.75f, 0.75f), [new(0f, 0.12f), new(0.12f, 0f), new(1f, 0.88f), new(0.88f, 1f)]);
+        Piece(image.RectTransform, "Stroke2", Steel, new(0.25f, 0.25f), new(0.75f, 0.75f), [new(0.88f, 0f), new(1f, 0.12f), new(0.12f, 1f), new(0f, 0.88f)]);
+        hud.deselectButton = button;
+        hud.selectedUnit = group.GameObject;
+        group.GameObject.SetActive(false);
+    }
+}
