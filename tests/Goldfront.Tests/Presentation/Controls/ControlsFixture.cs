@@ -26,6 +26,9 @@ internal sealed class ControlsFixture : IDisposable
 
     public InputSystem Input => Battle.Runtime.RequireSystem<InputSystem>();
 
+    /// <summary>The control panel shown now.</summary>
+    public Goldfront.Battle.Controls Panel => Hud.instance?.currentControls ?? throw new InvalidOperationException("No panel shows.");
+
     public float CameraX => Game.CameraPosition.X;
 
     /// <summary>A soldier of the player's army this far ahead of its wall, on screen, facing the enemy.</summary>
@@ -56,6 +59,8 @@ internal sealed class ControlsFixture : IDisposable
             Input.SubmitKey(key, false);
         Battle.Steps(1);
     }
+
+    public int Count(Team team, Unit.Type kind) => Battle.Count(team, kind);
 
     public void Dispose() => Units.Dispose();
 }
