@@ -93,7 +93,12 @@ public class Controls : Component
                 unit.Block();
         }
         if (input.GetKey(Key.Space))
-            unit.Attack();
+        {
+            if (unit is Miner { ai: MinerAi { currentMine: { } mine } } miner)
+                miner.MineGold(mine);
+            else
+                unit.Attack();
+        }
         if (IsBehindOwnWall(unit))
             return;
         Run(unit, direction);

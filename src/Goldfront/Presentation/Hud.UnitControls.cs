@@ -11,7 +11,7 @@ public partial class Hud
     public Controls? zedovidadeControls;
     public Controls? minerControls;
     public Controls? daruroriControls;
-    public Controls? archerControls;
+    public ArcherControls? archerControls;
     public Controls? zuzezediControls;
 
     /// <summary>The panel now shown, or null.</summary>

@@ -204,7 +204,7 @@ public partial class UserInterface : Component
         var camera = Game.MainCamera;
         if (unit == null || game == null || camera == null)
             return;
-        GameObject? arrow = null;
+        var arrow = Hud.instance?.archerControls?.ArrowToFollow;
         var targetX = (arrow ?? unit.GameObject).Transform.Position.X;
         var direction = game.friendlyTeam?.direction ?? 1;
         if (arrow == null && unit.type == Unit.Type.ARCHER && (int)unit.directionFacing == direction)

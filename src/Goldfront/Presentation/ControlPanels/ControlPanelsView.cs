@@ -54,28 +54,50 @@ public static class ControlPanelsView
         hud.zuzezediControls = Panel(root, "ZuzezediControls", Emblem.Sword, Emblem.Summon, special: false);
         // A miner digs with the attack button (Space) and swings its pick with the block button (Q).
         hud.minerControls = Panel(root, "MinerControls", Emblem.Dig, Emblem.Sword, special: false);
-        hud.archerControls = Panel(root, "ArcherControls", null, null, special: false);
+        hud.archerControls = ArcherPanel(root);
         if (hud.selectedUnit == null)
             BuildRelease(root, hud, userInterface);
     }
 
-    private static Controls Panel(RectTransform root, string name, Emblem? attack, Emblem? block, bool special)
+    private static Controls Panel(RectTransform root, string name, Emblem attack, Emblem block, bool special)
     {
-        var panel = UiObjects.CreateRect(root, name).Stretch();
-        var knob = Joystick(panel);
-        var controls = panel.GameObject.AddComponent<Controls>();
-        controls.joystick = knob.GameObject;
-        controls.joystickOrigin = knob.Transform.LocalPosition;
-        knob.GameObject.AddComponent<KeyboardKnob>().panel = controls;
-        if (attack is { } a)
-            controls.attackButton = ActionButton(panel, "AttackButton", a, AttackColor, Key.Space, ATTACK_SIZE, -MARGIN, MARGIN);
-        if (block is { } b)
-            controls.blockButton = ActionButton(panel, "BlockButton", b, BlockColor, Key.Q, BLOCK_SIZE,
-                -MARGIN - ATTACK_SIZE - 30f, MARGIN);
+        var controls = PanelWithJoystick<Controls>(root, name);
+        var panel = controls.GetComponent<RectTransform>()!;
+        controls.attackButton = ActionButton(panel, "AttackButton", attack, AttackColor, Key.Space, ATTACK_SIZE, -MARGIN, MARGIN);
+        controls.blockButton = ActionButton(panel, "BlockButton", block, BlockColor, Key.Q, BLOCK_SIZE,
+            -MARGIN - ATTACK_SIZE - 30f, MARGIN);
         if (special)
             ActionButton(panel, "SpecialButton", Emblem.Sword, SpecialColor, Key.F, SPECIAL_SIZE, -MARGIN - 30f,
                 MARGIN + ATTACK_SIZE + 25f);
-        panel.GameObject.SetActive(false);
+        controls.GameObject.SetActive(false);
+        return controls;
+    }
+
+    /// <summary>The archer's panel: the joystick, and the camera button that follows the flying arrow while held.</summary>
+    private static ArcherControls ArcherPanel(RectTransform root)
+    {
+        var controls = PanelWithJoystick<ArcherControls>(root, "ArcherControls");
+        var image = UiObjects.CreateImage(controls.GetComponent<RectTransform>()!, "ArrowCam", ReleaseColor, ImageShape.Ellipse);
+        image.RectTransform.SetAnchor(UiAnchor.BottomRight).SetSize(SPECIAL_SIZE, SPECIAL_SIZE).SetPosition(-MARGIN, MARGIN);
+        Piece(image.RectTransform, "Body", Steel, new(0.22f, 0.3f), new(0.68f, 0.66f), shape: ImageShape.RoundedRectangle);
+        Piece(image.RectTransform, "Lens", Steel, new(0.66f, 0.36f), new(0.82f, 0.6f), [new(0f, 0.3f), new(1f, 0f), new(1f, 1f), new(0f, 0.7f)]);
+        var button = image.GameObject.AddComponent<Button>();
+        button.PointerDown.AddListener(_ => controls.OnPointerDown());
+        button.PointerUp.AddListener(_ => controls.OnPointerUp());
+        controls.arrowCam = button;
+        image.GameObject.SetActive(false);
+        controls.GameObject.SetActive(false);
+        return controls;
+    }
+
+    private static T PanelWithJoystick<T>(RectTransform root, string name) where T : Controls, new()
+    {
+        var panel = UiObjects.CreateRect(root, name).Stretch();
+        var knob = Joystick(panel);
+        var controls = panel.GameObject.AddComponent<T>();
+        controls.joystick = knob.GameObject;
+        controls.joystickOrigin = knob.Transform.LocalPosition;
+        knob.GameObject.AddComponent<KeyboardKnob>().panel = controls;
         return controls;
     }
 

@@ -43,7 +43,7 @@ public sealed class CameraAndMarkerTests
         Assert.False(enemyStar.ActiveSelf);
 
         var friend = f.Soldier(4f);
-        var foe = f.Units.Spawn(f.Battle.Enemy, friend.Transform.Position.X + 6f, -4.2f);
+        var foe = f.Spawn(f.Battle.Enemy, friend.Transform.Position.X + 6f, -4.2f);
         UserInterface.UnitSelected = friend;
         f.Battle.Enemy.UnitSelected = foe;
         f.Battle.Steps(1);

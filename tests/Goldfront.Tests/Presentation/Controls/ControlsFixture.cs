@@ -1,26 +1,50 @@
 using System.Numerics;
 using Goldfront.Battle;
+using Goldfront.Content.Rigs;
+using Goldfront.Content.Units;
 using Goldfront.Engine.Input;
 using Goldfront.Presentation;
 using Goldfront.Tests.Battle;
-using Goldfront.Tests.Units.Core;
 using Goldfront.Units;
 
 namespace Goldfront.Tests.Presentation.Controls;
 
 /// <summary>
-/// A started battle with rigged soldiers placed by the test (see <see cref="UnitFixture"/>), with the pointer and the
-/// keyboard driven through the engine's input as the window would: taps and drags at world points, keys held for a time.
+/// A started battle of the real "Game" scene without a computer commander, in which the test places the units: rigged
+/// soldiers (the placeholder rig, playing any kind) with an AI that decides nothing, the game's own archers and, on
+/// request, its own miners (else the plain stand-ins the level starts with). The pointer and the keyboard are driven through the engine's input as the window would: taps and drags
+/// at world points, keys held for a time.
 /// </summary>
 internal sealed class ControlsFixture : IDisposable
 {
-    public ControlsFixture() => Units = new UnitFixture();
+    public const float FIELD_Y = -3.5f;
 
-    public UnitFixture Units { get; }
+    /// <summary>The pool the soldiers come from; the kind no rule builds, so nothing else draws on it.</summary>
+    private const Unit.Type SOLDIER_POOL = Unit.Type.KING;
 
-    public BattleFixture Battle => Units.Battle;
+    public ControlsFixture(bool gameMiners = false)
+    {
+        Battle = new BattleFixture(register: runtime =>
+        {
+            runtime.Resources.Register("Units/RiggedSoldier", r => PlaceholderRig.Build<Unit>(r, "RiggedSoldier", u =>
+            {
+                u.type = Unit.Type.ZEDOVIDADE;
+                u.prefabType = SOLDIER_POOL;
+                u.formationGroup = Formation.Group.MEELEE;
+            }));
+            runtime.Resources.Register("Units/" + Unit.Type.ARCHER, ArcherTemplate.Build);
+            if (gameMiners)
+                runtime.Resources.Register("Units/" + Unit.Type.MINER, MinerTemplate.Build);
+        });
+        Battle.StartBattle();
+        Battle.Level.enemyAi = null;
+        // A unit counts as blocking until half a second after its last block, and the block clock starts at 0.
+        Battle.Seconds(1f);
+    }
 
-    public Game Game => Units.Game;
+    public BattleFixture Battle { get; }
+
+    public Game Game => Battle.Game;
 
     public UserInterface UserInterface => UserInterface.instance ?? throw new InvalidOperationException("No touch controller.");
 
@@ -31,12 +55,31 @@ internal sealed class ControlsFixture : IDisposable
 
     public float CameraX => Game.CameraPosition.X;
 
-    /// <summary>A soldier of the player's army this far ahead of its wall, on screen, facing the enemy.</summary>
-    public Unit Soldier(float aheadOfWall = 4f, float y = UnitFixture.FIELD_Y, Unit.Type kind = UnitFixture.KIND)
+    public float WallX => Game.friendlyWall!.Transform.Position.X;
+
+    /// <summary>A soldier of the army standing at x, facing the enemy, with an AI that does nothing.</summary>
+    public Unit Spawn(Team team, float x, float y = FIELD_Y)
     {
-        var unit = Units.Spawn(Battle.Friendly, Game.friendlyWall!.Transform.Position.X + aheadOfWall, y);
+        var unit = team.BuildUnit(SOLDIER_POOL, true) ?? throw new InvalidOperationException("No soldier pool.");
+        Place(unit, team, x, y);
+        unit.ai = new PassiveAi(unit);
+        return unit;
+    }
+
+    /// <summary>A soldier of the player's army this far ahead of its wall, on screen, playing the given kind.</summary>
+    public Unit Soldier(float aheadOfWall = 4f, float y = FIELD_Y, Unit.Type kind = Unit.Type.ZEDOVIDADE)
+    {
+        var unit = Spawn(Battle.Friendly, WallX + aheadOfWall, y);
         unit.type = kind;
         return unit;
+    }
+
+    /// <summary>One of the game's own archers in the player's army, this far ahead of its wall.</summary>
+    public Archer Archer(float aheadOfWall = 4f)
+    {
+        var archer = (Archer)(Battle.Friendly.BuildUnit(Unit.Type.ARCHER, true) ?? throw new InvalidOperationException("No archer pool."));
+        Place(archer, Battle.Friendly, WallX + aheadOfWall, FIELD_Y);
+        return archer;
     }
 
     public Vector2 ScreenPoint(Vector3 world) => Game.MainCamera!.WorldToScreen(new Vector2(world.X, world.Y));
@@ -60,7 +103,27 @@ internal sealed class ControlsFixture : IDisposable
         Battle.Steps(1);
     }
 
+    /// <summary>Presses the left button at a screen point and keeps it down.</summary>
+    public void Press(Vector2 screen)
+    {
+        Input.SubmitMouse(screen, true, false, false, 0f);
+        Battle.Steps(1);
+    }
+
     public int Count(Team team, Unit.Type kind) => Battle.Count(team, kind);
 
-    public void Dispose() => Units.Dispose();
+    public void Dispose() => Battle.Dispose();
+
+    private static void Place(Unit unit, Team team, float x, float y)
+    {
+        unit.SetPosition(new Vector3(x, y, 0f));
+        unit.directionFacing = team.direction;
+    }
+
+    private sealed class PassiveAi(Unit unit) : Goldfront.Battle.Ai(unit)
+    {
+        public override void Update()
+        {
+        }
+    }
 }

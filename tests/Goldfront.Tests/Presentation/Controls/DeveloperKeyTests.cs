@@ -78,7 +78,7 @@ public sealed class DeveloperKeyTests
         Assert.Equal(0, friendly.population);
         Assert.True(f.Game.friendlyStatue!.health > 0);
 
-        f.Units.Spawn(f.Battle.Enemy, 10f);
+        f.Spawn(f.Battle.Enemy, 10f);
         f.Hold(0.1f, Key.L);
         Assert.Single(f.Battle.Enemy.units);
         Assert.Equal(Unit.Type.STATUE, f.Battle.Enemy.units[0].type);

@@ -101,6 +101,27 @@ public sealed class KeyboardControlTests
         Assert.True(f.Panel.primaryButtonIsDown);
     }
 
+    [Fact]
+    public void SpaceMakesAMinerAtItsMineDigAndOneWithoutAMineSwing()
+    {
+        using var f = new ControlsFixture(gameMiners: true);
+        var mine = f.Game.mines[1];
+        var miner = (Miner)f.Battle.Friendly.BuildUnit(Unit.Type.MINER, true)!;
+        miner.SetPosition(mine.Transform.Position - new Vector3(Mine.MINING_OFFSET, 0f, 0f));
+        ((MinerAi)miner.ai!).currentMine = mine;
+        UserInterface.UnitSelected = miner;
+        f.Battle.Steps(2);
+        f.Hold(1.5f, Key.Space);
+        Assert.True(miner.goldInBag > 0);
+        Assert.False(miner.IsAttacking(false));
+
+        ((MinerAi)miner.ai).currentMine = null;
+        f.Battle.Seconds(1f);
+        f.Input.SubmitKey(Key.Space, true);
+        f.Battle.Steps(2);
+        Assert.True(miner.IsAttacking(false));
+    }
+
     [Theory]
     [InlineData(Unit.Type.ZEDOVIDADE, "zedovidade", true)]
     [InlineData(Unit.Type.GIANT, "zedovidade", false)]
