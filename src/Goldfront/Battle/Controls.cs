@@ -10,8 +10,8 @@ namespace Goldfront.Battle;
 /// <summary>
 /// The control panel of the unit the player steers directly (<see cref="UserInterface.UnitSelected"/>): a joystick,
 /// an attack button and a block button. On the desktop the keyboard stands in for them: W, A, S and D run, Q blocks
-/// (a miner swings its pick), Space attacks (a miner at its mine digs) and F makes the kind's special move.
-/// Q and Space act while held, so a guard stays up and swings follow one another; F acts once per press.
+/// (a miner swings its pick) and Space attacks (a miner at its mine digs). Q and Space act while held, so a guard
+/// stays up and swings follow one another.
 /// </summary>
 public class Controls : Component
 {

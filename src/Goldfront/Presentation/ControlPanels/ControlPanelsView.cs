@@ -22,7 +22,7 @@ public static class ControlPanelsView
     private const float MARGIN = 50f;
     private const float ATTACK_SIZE = 150f;
     private const float BLOCK_SIZE = 115f;
-    private const float SPECIAL_SIZE = 90f;
+    private const float CAMERA_SIZE = 90f;
     private const float RELEASE_SIZE = 70f;
 
     private static readonly Color Area = new(0f, 0f, 0f, 0.3f);
@@ -30,7 +30,6 @@ public static class ControlPanelsView
     private static readonly Color Letter = new(1f, 1f, 1f, 0.8f);
     private static readonly Color AttackColor = Color.FromHex("#b8432f") with { A = 0.85f };
     private static readonly Color BlockColor = Color.FromHex("#2f6aa0") with { A = 0.85f };
-    private static readonly Color SpecialColor = Color.FromHex("#c99a2e") with { A = 0.85f };
     private static readonly Color ReleaseColor = new(0.1f, 0.1f, 0.1f, 0.6f);
     private static readonly Color Steel = Color.FromHex("#e6e9ec");
     private static readonly Color Hilt = Color.FromHex("#6b4a2a");
@@ -49,26 +48,23 @@ public static class ControlPanelsView
     {
         var canvas = UiObjects.CreateCanvas(runtime, CANVAS, sortingOrder: SORTING_ORDER);
         var root = canvas.RectTransform;
-        hud.zedovidadeControls = Panel(root, "ZedovidadeControls", Emblem.Sword, Emblem.Shield, special: true);
-        hud.daruroriControls = Panel(root, "DaruroriControls", Emblem.Sword, Emblem.Shield, special: true);
-        hud.zuzezediControls = Panel(root, "ZuzezediControls", Emblem.Sword, Emblem.Summon, special: false);
+        hud.zedovidadeControls = Panel(root, "ZedovidadeControls", Emblem.Sword, Emblem.Shield);
+        hud.daruroriControls = Panel(root, "DaruroriControls", Emblem.Sword, Emblem.Shield);
+        hud.zuzezediControls = Panel(root, "ZuzezediControls", Emblem.Sword, Emblem.Summon);
         // A miner digs with the attack button (Space) and swings its pick with the block button (Q).
-        hud.minerControls = Panel(root, "MinerControls", Emblem.Dig, Emblem.Sword, special: false);
+        hud.minerControls = Panel(root, "MinerControls", Emblem.Dig, Emblem.Sword);
         hud.archerControls = ArcherPanel(root);
         if (hud.selectedUnit == null)
             BuildRelease(root, hud, userInterface);
     }
 
-    private static Controls Panel(RectTransform root, string name, Emblem attack, Emblem block, bool special)
+    private static Controls Panel(RectTransform root, string name, Emblem attack, Emblem block)
     {
         var controls = PanelWithJoystick<Controls>(root, name);
         var panel = controls.GetComponent<RectTransform>()!;
         controls.attackButton = ActionButton(panel, "AttackButton", attack, AttackColor, Key.Space, ATTACK_SIZE, -MARGIN, MARGIN);
         controls.blockButton = ActionButton(panel, "BlockButton", block, BlockColor, Key.Q, BLOCK_SIZE,
             -MARGIN - ATTACK_SIZE - 30f, MARGIN);
-        if (special)
-            ActionButton(panel, "SpecialButton", Emblem.Sword, SpecialColor, Key.F, SPECIAL_SIZE, -MARGIN - 30f,
-                MARGIN + ATTACK_SIZE + 25f);
         controls.GameObject.SetActive(false);
         return controls;
     }
@@ -78,7 +74,7 @@ public static class ControlPanelsView
     {
         var controls = PanelWithJoystick<ArcherControls>(root, "ArcherControls");
         var image = UiObjects.CreateImage(controls.GetComponent<RectTransform>()!, "ArrowCam", ReleaseColor, ImageShape.Ellipse);
-        image.RectTransform.SetAnchor(UiAnchor.BottomRight).SetSize(SPECIAL_SIZE, SPECIAL_SIZE).SetPosition(-MARGIN, MARGIN);
+        image.RectTransform.SetAnchor(UiAnchor.BottomRight).SetSize(CAMERA_SIZE, CAMERA_SIZE).SetPosition(-MARGIN, MARGIN);
         Piece(image.RectTransform, "Body", Steel, new(0.22f, 0.3f), new(0.68f, 0.66f), shape: ImageShape.RoundedRectangle);
         Piece(image.RectTransform, "Lens", Steel, new(0.66f, 0.36f), new(0.82f, 0.6f), [new(0f, 0.3f), new(1f, 0f), new(1f, 1f), new(0f, 0.7f)]);
         var button = image.GameObject.AddComponent<Button>();
@@ -96,7 +92,6 @@ public static class ControlPanelsView
         var knob = Joystick(panel);
         var controls = panel.GameObject.AddComponent<T>();
         controls.joystick = knob.GameObject;
-        controls.joystickOrigin = knob.Transform.LocalPosition;
         knob.GameObject.AddComponent<KeyboardKnob>().panel = controls;
         return controls;
     }
@@ -134,7 +129,7 @@ public static class ControlPanelsView
         obj.AddComponent<KeyHeldButton>().key = key;
         KeyHeldButton.AddAnimator(obj);
         DrawEmblem(button.RectTransform, emblem);
-        var label = UiObjects.CreateText(button.RectTransform, "Key", key == Key.Space ? "Space" : key.ToString(), 20f,
+        var label = UiObjects.CreateText(button.RectTransform, "Key", key.ToString(), 20f,
             TextAnchor.MiddleCenter);
         label.Bold = true;
         label.RectTransform.SetAnchors(new Vector2(0f, 0.02f), new Vector2(1f, 0.24f));
