@@ -10,8 +10,8 @@ namespace Goldfront.Battle;
 /// <summary>
 /// The control panel of the unit the player steers directly (<see cref="UserInterface.UnitSelected"/>): a joystick,
 /// an attack button and a block button. On the desktop the keyboard stands in for them: W, A, S and D run, Q blocks
-/// (a miner swings its pick) and Space attacks (a miner at its mine digs). Q and Space act while held, so a guard
-/// stays up and swings follow one another.
+/// (a miner swings its pick), Space attacks (a miner at its mine digs) and F makes a swordsman jump or a spearman
+/// throw. Q and Space act while held, so a guard stays up and swings follow one another; F acts once per press.
 /// </summary>
 public class Controls : Component
 {
@@ -99,6 +99,8 @@ public class Controls : Component
             else
                 unit.Attack();
         }
+        if (input.GetKeyDownForFixedStep(Key.F))
+            SpecialMove(unit);
         if (IsBehindOwnWall(unit))
             return;
         Run(unit, direction);
@@ -112,6 +114,14 @@ public class Controls : Component
         var swapped = unit.type == Unit.Type.MINER;
         primaryButtonIsDown = swapped ? block : attack;
         secondaryButtonIsDown = swapped ? attack : block;
+    }
+
+    private static void SpecialMove(Unit unit)
+    {
+        if (unit is Zedovidade { type: Unit.Type.ZEDOVIDADE } zedovidade)
+            zedovidade.JumpAttack();
+        else if (unit is Darurori { type: Unit.Type.DARURORI or Unit.Type.DARURORI_RUDEZUD } darurori)
+            darurori.ThrowSpear();
     }
 
     protected static void Run(Unit unit, Vector2 direction) =>

@@ -22,6 +22,7 @@ public static class ControlPanelsView
     private const float MARGIN = 50f;
     private const float ATTACK_SIZE = 150f;
     private const float BLOCK_SIZE = 115f;
+    private const float SPECIAL_SIZE = 90f;
     private const float CAMERA_SIZE = 90f;
     private const float RELEASE_SIZE = 70f;
 
@@ -30,6 +31,7 @@ public static class ControlPanelsView
     private static readonly Color Letter = new(1f, 1f, 1f, 0.8f);
     private static readonly Color AttackColor = Color.FromHex("#b8432f") with { A = 0.85f };
     private static readonly Color BlockColor = Color.FromHex("#2f6aa0") with { A = 0.85f };
+    private static readonly Color SpecialColor = Color.FromHex("#c99a2e") with { A = 0.85f };
     private static readonly Color ReleaseColor = new(0.1f, 0.1f, 0.1f, 0.6f);
     private static readonly Color Steel = Color.FromHex("#e6e9ec");
     private static readonly Color Hilt = Color.FromHex("#6b4a2a");
@@ -42,29 +44,34 @@ public static class ControlPanelsView
         Shield,
         Dig,
         Summon,
+        Jump,
+        Spear,
     }
 
     public static void Build(Runtime runtime, Hud hud, UserInterface userInterface)
     {
         var canvas = UiObjects.CreateCanvas(runtime, CANVAS, sortingOrder: SORTING_ORDER);
         var root = canvas.RectTransform;
-        hud.zedovidadeControls = Panel(root, "ZedovidadeControls", Emblem.Sword, Emblem.Shield);
-        hud.daruroriControls = Panel(root, "DaruroriControls", Emblem.Sword, Emblem.Shield);
-        hud.zuzezediControls = Panel(root, "ZuzezediControls", Emblem.Sword, Emblem.Summon);
+        hud.zedovidadeControls = Panel(root, "ZedovidadeControls", Emblem.Sword, Emblem.Shield, Emblem.Jump);
+        hud.daruroriControls = Panel(root, "DaruroriControls", Emblem.Sword, Emblem.Shield, Emblem.Spear);
+        hud.zuzezediControls = Panel(root, "ZuzezediControls", Emblem.Sword, Emblem.Summon, null);
         // A miner digs with the attack button (Space) and swings its pick with the block button (Q).
-        hud.minerControls = Panel(root, "MinerControls", Emblem.Dig, Emblem.Sword);
+        hud.minerControls = Panel(root, "MinerControls", Emblem.Dig, Emblem.Sword, null);
         hud.archerControls = ArcherPanel(root);
         if (hud.selectedUnit == null)
             BuildRelease(root, hud, userInterface);
     }
 
-    private static Controls Panel(RectTransform root, string name, Emblem attack, Emblem block)
+    private static Controls Panel(RectTransform root, string name, Emblem attack, Emblem block, Emblem? special)
     {
         var controls = PanelWithJoystick<Controls>(root, name);
         var panel = controls.GetComponent<RectTransform>()!;
         controls.attackButton = ActionButton(panel, "AttackButton", attack, AttackColor, Key.Space, ATTACK_SIZE, -MARGIN, MARGIN);
         controls.blockButton = ActionButton(panel, "BlockButton", block, BlockColor, Key.Q, BLOCK_SIZE,
             -MARGIN - ATTACK_SIZE - 30f, MARGIN);
+        if (special is { } move)
+            ActionButton(panel, "SpecialButton", move, SpecialColor, Key.F, SPECIAL_SIZE, -MARGIN - 30f,
+                MARGIN + ATTACK_SIZE + 25f);
         controls.GameObject.SetActive(false);
         return controls;
     }
@@ -155,6 +162,13 @@ public static class ControlPanelsView
                 break;
             case Emblem.Summon:
                 Piece(button, "Orb", Magic, new(0.32f, 0.34f), new(0.68f, 0.8f), shape: ImageShape.Ellipse);
+                break;
+            case Emblem.Jump:
+                Piece(button, "Leap", Steel, new(0.3f, 0.36f), new(0.7f, 0.8f), [new(0f, 0f), new(0.5f, 1f), new(1f, 0f)]);
+                break;
+            case Emblem.Spear:
+                Piece(button, "Shaft", Hilt, new(0.2f, 0.48f), new(0.68f, 0.54f));
+                Piece(button, "Head", Steel, new(0.66f, 0.42f), new(0.84f, 0.6f), [new(0f, 0f), new(1f, 0.5f), new(0f, 1f)]);
                 break;
         }
     }

@@ -11,8 +11,8 @@ namespace Goldfront.Tests.Presentation.Controls;
 
 /// <summary>
 /// A started battle of the real "Game" scene without a computer commander, in which the test places the units: rigged
-/// soldiers (the placeholder rig, playing any kind) with an AI that decides nothing, the game's own archers and, on
-/// request, its own miners (else the plain stand-ins the level starts with). The pointer and the keyboard are driven through the engine's input as the window would: taps and drags
+/// soldiers (the placeholder rig, playing any kind) with an AI that decides nothing, the game's own archers, swordsmen
+/// and spearmen and, on request, its own miners (else the plain stand-ins the level starts with). The pointer and the keyboard are driven through the engine's input as the window would: taps and drags
 /// at world points, keys held for a time.
 /// </summary>
 internal sealed class ControlsFixture : IDisposable
@@ -32,9 +32,10 @@ internal sealed class ControlsFixture : IDisposable
                 u.prefabType = SOLDIER_POOL;
                 u.formationGroup = Formation.Group.MEELEE;
             }));
-            runtime.Resources.Register("Units/" + Unit.Type.ARCHER, ArcherTemplate.Build);
+            // The game's archer in place of the plain stand-in under its path; the miner's only on request.
+            runtime.Resources.Register(ArcherTemplate.PATH, ArcherTemplate.Build);
             if (gameMiners)
-                runtime.Resources.Register("Units/" + Unit.Type.MINER, MinerTemplate.Build);
+                runtime.Resources.Register(MinerTemplate.PATH, MinerTemplate.Build);
         });
         Battle.StartBattle();
         Battle.Level.enemyAi = null;
@@ -74,13 +75,15 @@ internal sealed class ControlsFixture : IDisposable
         return unit;
     }
 
-    /// <summary>One of the game's own archers in the player's army, this far ahead of its wall.</summary>
-    public Archer Archer(float aheadOfWall = 4f)
+    /// <summary>One of the game's own units of the kind in the player's army, this far ahead of its wall.</summary>
+    public T Made<T>(Unit.Type kind, float aheadOfWall = 4f) where T : Unit
     {
-        var archer = (Archer)(Battle.Friendly.BuildUnit(Unit.Type.ARCHER, true) ?? throw new InvalidOperationException("No archer pool."));
-        Place(archer, Battle.Friendly, WallX + aheadOfWall, FIELD_Y);
-        return archer;
+        var unit = (T)(Battle.Friendly.BuildUnit(kind, true) ?? throw new InvalidOperationException($"No {kind} pool."));
+        Place(unit, Battle.Friendly, WallX + aheadOfWall, FIELD_Y);
+        return unit;
     }
+
+    public Archer Archer(float aheadOfWall = 4f) => Made<Archer>(Unit.Type.ARCHER, aheadOfWall);
 
     public Vector2 ScreenPoint(Vector3 world) => Game.MainCamera!.WorldToScreen(new Vector2(world.X, world.Y));
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Goldfront.Battle;
 using Goldfront.Engine.Input;
+using Goldfront.PlayerData;
 using Goldfront.Presentation;
 using Goldfront.Tests.Battle;
 using Goldfront.Units;
@@ -120,6 +121,38 @@ public sealed class KeyboardControlTests
         f.Input.SubmitKey(Key.Space, true);
         f.Battle.Steps(2);
         Assert.True(miner.IsAttacking(false));
+    }
+
+    [Fact]
+    public void FMakesASwordsmanJumpAndASpearmanThrowOncePerPress()
+    {
+        using var f = new ControlsFixture();
+        var sword = f.Made<Zedovidade>(Unit.Type.ZEDOVIDADE);
+        UserInterface.UnitSelected = sword;
+        f.Battle.Steps(2);
+        f.Input.SubmitKey(Key.F, true);
+        f.Battle.Steps(2);
+        Assert.True(sword.IsInJumpAttack());
+        Assert.True(AchievementsData.IsUnlocked(nameof(AchievementsData.AchievementType.SWORD_JUMP)));
+        // Held on past the landing, F does not jump again.
+        var jumped = sword.lastJumpAttack;
+        f.Battle.Seconds(3f);
+        Assert.Equal(jumped, sword.lastJumpAttack);
+        f.Input.SubmitKey(Key.F, false);
+        f.Battle.Steps(1);
+        f.Hold(0.1f, Key.F);
+        Assert.True(sword.lastJumpAttack > jumped);
+
+        var spear = f.Made<Darurori>(Unit.Type.DARURORI, 8f);
+        UserInterface.UnitSelected = spear;
+        f.Battle.Steps(2);
+        // Held down, F throws once: the spear is gone until the spearman takes it up again.
+        f.Hold(2f, Key.F);
+        Assert.True(spear.hasThrownSpear);
+        var thrown = spear.timeSpearThrown;
+        f.Hold(0.1f, Key.F);
+        Assert.Equal(thrown, spear.timeSpearThrown);
+        Assert.False(spear.IsThrowingSpear());
     }
 
     [Theory]
