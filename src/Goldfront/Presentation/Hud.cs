@@ -17,7 +17,7 @@ namespace Goldfront.Presentation;
 /// toggles, the control panel of the unit under direct control, and the screens and tutorial widgets other parts of
 /// the game switch on and off. The back key opens and closes the pause screen.
 /// </summary>
-public partial class Hud : Component
+public class Hud : Component
 {
     public const string NOT_ENOUGH = "NotEnough";
 

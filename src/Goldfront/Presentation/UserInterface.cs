@@ -84,9 +84,6 @@ public partial class UserInterface : Component
         }
     }
 
-    /// <summary>The deselect button's action.</summary>
-    public void DeselectUnit() => UnitSelected = null;
-
     /// <summary>
     /// A release on the battlefield while a unit is steered: the second of two within <see cref="DOUBLE_TAP_TIME"/>
     /// gives the unit up and takes the one under the pointer, if any.
@@ -204,7 +201,7 @@ public partial class UserInterface : Component
         var camera = Game.MainCamera;
         if (unit == null || game == null || camera == null)
             return;
-        var arrow = Hud.instance?.archerControls?.ArrowToFollow;
+        var arrow = Hud.instance?.archerControls?.GetComponent<ArcherControls>()?.ArrowToFollow;
         var targetX = (arrow ?? unit.GameObject).Transform.Position.X;
         var direction = game.friendlyTeam?.direction ?? 1;
         if (arrow == null && unit.type == Unit.Type.ARCHER && (int)unit.directionFacing == direction)
@@ -274,7 +271,7 @@ public partial class UserInterface : Component
             UnitSelected = null;
         if (UnitSelected == null)
             UnitNotSelectedControlUpdates();
-        var panel = Hud.instance?.currentControls;
+        var panel = Hud.instance?.currentControls?.GetComponent<Controls>();
         if (!isJoystickTouch && panel?.joystick != null)
         {
             var knob = panel.joystick.Transform;

@@ -45,7 +45,6 @@ public static class GameScene
         var survivalDay = runtime.CreateObject("DadadurEdazaDay");
         var cannotSaveAndQuit = runtime.CreateObject("DadadurEdazaCanNotSaveAndQuit");
         var userInterface = runtime.CreateObject("UserInterface").AddComponent<UserInterface>();
-        ControlPanelsView.Build(runtime, hud, userInterface);
         EffectTemplates.CreateStoneParticleSystem(runtime);
 
         var gameObject = runtime.CreateObject("Game");
@@ -85,6 +84,7 @@ public static class GameScene
     private static Hud BuildHud(Runtime runtime)
     {
         var hud = HudLayout.Build(runtime);
+        ControlPanelsView.Fill(hud);
         EndScreenLayout.Build(hud);
         return hud;
     }

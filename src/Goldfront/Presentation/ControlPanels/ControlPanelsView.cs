@@ -8,15 +8,11 @@ using Goldfront.Engine.UI;
 namespace Goldfront.Presentation.ControlPanels;
 
 /// <summary>
-/// The battle's control panels, one for each group of kinds, on a canvas of their own above the battlefield: the
-/// joystick at the lower left and the action buttons at the lower right, each marked with the key that stands in for
-/// it. Also the release button shown while a unit is steered, unless the HUD brings its own.
+/// Fills the HUD's five control panel places: the joystick at the lower left and the action buttons at the lower
+/// right, each marked with the key that stands in for it on the desktop.
 /// </summary>
 public static class ControlPanelsView
 {
-    public const string CANVAS = "ControlPanels";
-    public const int SORTING_ORDER = 10;
-
     private const float JOYSTICK_SIZE = 200f;
     private const float KNOB_SIZE = 90f;
     private const float MARGIN = 50f;
@@ -24,7 +20,6 @@ public static class ControlPanelsView
     private const float BLOCK_SIZE = 115f;
     private const float SPECIAL_SIZE = 90f;
     private const float CAMERA_SIZE = 90f;
-    private const float RELEASE_SIZE = 70f;
 
     private static readonly Color Area = new(0f, 0f, 0f, 0.3f);
     private static readonly Color Knob = new(1f, 1f, 1f, 0.75f);
@@ -32,7 +27,7 @@ public static class ControlPanelsView
     private static readonly Color AttackColor = Color.FromHex("#b8432f") with { A = 0.85f };
     private static readonly Color BlockColor = Color.FromHex("#2f6aa0") with { A = 0.85f };
     private static readonly Color SpecialColor = Color.FromHex("#c99a2e") with { A = 0.85f };
-    private static readonly Color ReleaseColor = new(0.1f, 0.1f, 0.1f, 0.6f);
+    private static readonly Color CameraColor = new(0.1f, 0.1f, 0.1f, 0.6f);
     private static readonly Color Steel = Color.FromHex("#e6e9ec");
     private static readonly Color Hilt = Color.FromHex("#6b4a2a");
     private static readonly Color Gold = Color.FromHex("#f2c84b");
@@ -48,39 +43,37 @@ public static class ControlPanelsView
         Spear,
     }
 
-    public static void Build(Runtime runtime, Hud hud, UserInterface userInterface)
+    public static void Fill(Hud hud)
     {
-        var canvas = UiObjects.CreateCanvas(runtime, CANVAS, sortingOrder: SORTING_ORDER);
-        var root = canvas.RectTransform;
-        hud.zedovidadeControls = Panel(root, "ZedovidadeControls", Emblem.Sword, Emblem.Shield, Emblem.Jump);
-        hud.daruroriControls = Panel(root, "DaruroriControls", Emblem.Sword, Emblem.Shield, Emblem.Spear);
-        hud.zuzezediControls = Panel(root, "ZuzezediControls", Emblem.Sword, Emblem.Summon, null);
+        Panel(hud.zedovidadeControls, Emblem.Sword, Emblem.Shield, Emblem.Jump);
+        Panel(hud.daruroriControls, Emblem.Sword, Emblem.Shield, Emblem.Spear);
+        Panel(hud.zuzezediControls, Emblem.Sword, Emblem.Summon, null);
         // A miner digs with the attack button (Space) and swings its pick with the block button (Q).
-        hud.minerControls = Panel(root, "MinerControls", Emblem.Dig, Emblem.Sword, null);
-        hud.archerControls = ArcherPanel(root);
-        if (hud.selectedUnit == null)
-            BuildRelease(root, hud, userInterface);
+        Panel(hud.minerControls, Emblem.Dig, Emblem.Sword, null);
+        ArcherPanel(hud.archerControls);
     }
 
-    private static Controls Panel(RectTransform root, string name, Emblem attack, Emblem block, Emblem? special)
+    private static void Panel(GameObject? place, Emblem attack, Emblem block, Emblem? special)
     {
-        var controls = PanelWithJoystick<Controls>(root, name);
-        var panel = controls.GetComponent<RectTransform>()!;
+        if (place == null)
+            return;
+        var controls = PanelWithJoystick<Controls>(place);
+        var panel = UiObjects.EnsureRect(place);
         controls.attackButton = ActionButton(panel, "AttackButton", attack, AttackColor, Key.Space, ATTACK_SIZE, -MARGIN, MARGIN);
         controls.blockButton = ActionButton(panel, "BlockButton", block, BlockColor, Key.Q, BLOCK_SIZE,
             -MARGIN - ATTACK_SIZE - 30f, MARGIN);
         if (special is { } move)
             ActionButton(panel, "SpecialButton", move, SpecialColor, Key.F, SPECIAL_SIZE, -MARGIN - 30f,
                 MARGIN + ATTACK_SIZE + 25f);
-        controls.GameObject.SetActive(false);
-        return controls;
     }
 
     /// <summary>The archer's panel: the joystick, and the camera button that follows the flying arrow while held.</summary>
-    private static ArcherControls ArcherPanel(RectTransform root)
+    private static void ArcherPanel(GameObject? place)
     {
-        var controls = PanelWithJoystick<ArcherControls>(root, "ArcherControls");
-        var image = UiObjects.CreateImage(controls.GetComponent<RectTransform>()!, "ArrowCam", ReleaseColor, ImageShape.Ellipse);
+        if (place == null)
+            return;
+        var controls = PanelWithJoystick<ArcherControls>(place);
+        var image = UiObjects.CreateImage(UiObjects.EnsureRect(place), "ArrowCam", CameraColor, ImageShape.Ellipse);
         image.RectTransform.SetAnchor(UiAnchor.BottomRight).SetSize(CAMERA_SIZE, CAMERA_SIZE).SetPosition(-MARGIN, MARGIN);
         Piece(image.RectTransform, "Body", Steel, new(0.22f, 0.3f), new(0.68f, 0.66f), shape: ImageShape.RoundedRectangle);
         Piece(image.RectTransform, "Lens", Steel, new(0.66f, 0.36f), new(0.82f, 0.6f), [new(0f, 0.3f), new(1f, 0f), new(1f, 1f), new(0f, 0.7f)]);
@@ -89,15 +82,12 @@ public static class ControlPanelsView
         button.PointerUp.AddListener(_ => controls.OnPointerUp());
         controls.arrowCam = button;
         image.GameObject.SetActive(false);
-        controls.GameObject.SetActive(false);
-        return controls;
     }
 
-    private static T PanelWithJoystick<T>(RectTransform root, string name) where T : Controls, new()
+    private static T PanelWithJoystick<T>(GameObject place) where T : Controls, new()
     {
-        var panel = UiObjects.CreateRect(root, name).Stretch();
-        var knob = Joystick(panel);
-        var controls = panel.GameObject.AddComponent<T>();
+        var knob = Joystick(UiObjects.EnsureRect(place));
+        var controls = place.AddComponent<T>();
         controls.joystick = knob.GameObject;
         knob.GameObject.AddComponent<KeyboardKnob>().panel = controls;
         return controls;
@@ -183,21 +173,5 @@ public static class ControlPanelsView
         image.RectTransform.SetAnchors(min, max);
         image.RectTransform.SizeDelta = Vector2.Zero;
         image.RectTransform.AnchoredPosition = Vector2.Zero;
-    }
-
-    /// <summary>The release button at the top of the screen, shown while a unit is steered.</summary>
-    private static void BuildRelease(RectTransform root, Hud hud, UserInterface userInterface)
-    {
-        var group = UiObjects.CreateRect(root, "SelectedUnit");
-        group.SetAnchor(UiAnchor.Top).SetSize(RELEASE_SIZE, RELEASE_SIZE).SetPosition(0f, -24f);
-        var image = UiObjects.CreateImage(group, "DeselectButton", ReleaseColor, ImageShape.Ellipse);
-        image.RectTransform.Stretch();
-        var button = image.GameObject.AddComponent<Button>();
-        button.OnClick.AddListener(userInterface.DeselectUnit);
-        Piece(image.RectTransform, "Stroke1", Steel, new(0.25f, 0.25f), new(0.75f, 0.75f), [new(0f, 0.12f), new(0.12f, 0f), new(1f, 0.88f), new(0.88f, 1f)]);
-        Piece(image.RectTransform, "Stroke2", Steel, new(0.25f, 0.25f), new(0.75f, 0.75f), [new(0.88f, 0f), new(1f, 0.12f), new(0.12f, 1f), new(0f, 0.88f)]);
-        hud.deselectButton = button;
-        hud.selectedUnit = group.GameObject;
-        group.GameObject.SetActive(false);
     }
 }

@@ -37,7 +37,7 @@ public sealed class ArcherControlsTests
         var archer = f.Archer(6f);
         UserInterface.UnitSelected = archer;
         f.Battle.Steps(2);
-        var panel = Hud.instance!.archerControls!;
+        var panel = f.ArcherPanel;
         Assert.Same(panel, f.Panel);
         Assert.False(panel.arrowCam!.GameObject.ActiveSelf);
 
@@ -76,7 +76,7 @@ public sealed class ArcherControlsTests
         var archer = f.Archer(6f);
         UserInterface.UnitSelected = archer;
         f.Battle.Steps(2);
-        var joystick = Hud.instance!.archerControls!.joystick!.Transform.Parent!;
+        var joystick = f.ArcherPanel.joystick!.Transform.Parent!;
         var screen = joystick.GameObject.GetComponent<Goldfront.Engine.UI.RectTransform>()!.ScreenPosition;
         f.Press(screen);
         f.Battle.Seconds(0.6f);
@@ -87,7 +87,7 @@ public sealed class ArcherControlsTests
         Assert.Equal(0f, archer.targetAim);
         f.Battle.Release(f.ScreenPoint(archer, 5f, 3f));
         f.Battle.Seconds(0.5f);
-        Assert.Null(Hud.instance.archerControls.arrow);
+        Assert.Null(f.ArcherPanel.arrow);
         Assert.Equal(0f, archer.timeReleased);
     }
 

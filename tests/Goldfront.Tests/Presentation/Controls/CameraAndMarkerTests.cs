@@ -76,7 +76,7 @@ public sealed class CameraAndMarkerTests
         var unit = f.Soldier(20f);
         UserInterface.UnitSelected = unit;
         f.Battle.Steps(5);
-        var panel = Hud.instance!.currentControls!;
+        var panel = f.Panel;
         var knob = panel.joystick!.Transform;
         knob.LocalPosition = panel.joystickOrigin + new Vector3(50f, 0f, 0f);
         var camera = f.CameraX;

@@ -52,7 +52,11 @@ internal sealed class ControlsFixture : IDisposable
     public InputSystem Input => Battle.Runtime.RequireSystem<InputSystem>();
 
     /// <summary>The control panel shown now.</summary>
-    public Goldfront.Battle.Controls Panel => Hud.instance?.currentControls ?? throw new InvalidOperationException("No panel shows.");
+    public Goldfront.Battle.Controls Panel =>
+        Goldfront.Presentation.Hud.instance?.currentControls?.GetComponent<Goldfront.Battle.Controls>() ?? throw new InvalidOperationException("No panel shows.");
+
+    /// <summary>The archer's control panel, shown or not.</summary>
+    public ArcherControls ArcherPanel => Goldfront.Presentation.Hud.instance!.archerControls!.GetComponent<ArcherControls>()!;
 
     public float CameraX => Game.CameraPosition.X;
 

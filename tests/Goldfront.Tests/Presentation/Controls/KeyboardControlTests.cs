@@ -93,7 +93,7 @@ public sealed class KeyboardControlTests
         var miner = f.Soldier(9f, kind: Unit.Type.MINER);
         UserInterface.UnitSelected = miner;
         f.Battle.Steps(2);
-        Assert.Same(Hud.instance!.minerControls, f.Panel);
+        Assert.Same(Goldfront.Presentation.Hud.instance!.minerControls, f.Panel.GameObject);
         f.Input.SubmitKey(Key.Q, true);
         f.Battle.Steps(2);
         Assert.True(miner.IsAttacking(false));
@@ -168,7 +168,7 @@ public sealed class KeyboardControlTests
     {
         using var f = new ControlsFixture();
         var unit = f.Soldier(6f, kind: kind);
-        var hud = Hud.instance!;
+        var hud = Goldfront.Presentation.Hud.instance!;
         Assert.Null(hud.currentControls);
         UserInterface.UnitSelected = unit;
         f.Battle.Steps(1);
@@ -180,14 +180,14 @@ public sealed class KeyboardControlTests
             _ => hud.zedovidadeControls,
         };
         Assert.Same(expected, hud.currentControls);
-        Assert.True(expected!.GameObject.ActiveSelf);
-        Assert.Equal(hasBlock, expected.blockButton!.ActiveSelf);
+        Assert.True(expected!.ActiveSelf);
+        Assert.Equal(hasBlock, f.Panel.blockButton!.ActiveSelf);
         Assert.True(hud.selectedUnit!.ActiveSelf);
 
         UserInterface.UnitSelected = null;
         f.Battle.Steps(1);
         Assert.Null(hud.currentControls);
-        Assert.False(expected.GameObject.ActiveSelf);
+        Assert.False(expected.ActiveSelf);
         Assert.False(hud.selectedUnit.ActiveSelf);
     }
 
@@ -198,7 +198,7 @@ public sealed class KeyboardControlTests
         var unit = f.Soldier(6f);
         UserInterface.UnitSelected = unit;
         f.Battle.Steps(2);
-        var button = Hud.instance!.deselectButton!.GetComponent<Goldfront.Engine.UI.RectTransform>()!;
+        var button = Goldfront.Presentation.Hud.instance!.deselectButton!.GetComponent<Goldfront.Engine.UI.RectTransform>()!;
         f.Battle.Click(button.ScreenPosition);
         Assert.Null(UserInterface.UnitSelected);
     }
