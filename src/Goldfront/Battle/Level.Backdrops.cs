@@ -1,9 +1,12 @@
+using System.Collections;
 using System.Drawing;
 using System.Numerics;
+using Goldfront.Engine.Audio;
 using Goldfront.Engine.Core;
 using Goldfront.Engine.Mathematics;
 using Goldfront.Engine.Rendering;
 using Goldfront.Engine.Resources;
+using Goldfront.Presentation;
 
 namespace Goldfront.Battle;
 
@@ -28,6 +31,9 @@ public partial class Level
     public GameObject? foregroundObject;
 
     private readonly List<Renderer> scratchRenderers = [];
+
+    /// <summary>The battle music when it does not come from the music bundles.</summary>
+    public AudioClip? backgroundMusic;
 
     /// <summary>
     /// Makes the three backdrop layers: the background rides with the camera, the foreground fixes the ends of the
@@ -88,6 +94,27 @@ public partial class Level
             middlegroundMovingArea = new RectangleF(p.X + d - 0.05f, 0f,
                 foregroundBounds.Size.X - middlegroundBounds.Size.X + 0.1f, 0f);
         }
+
+        if (Game.instance?.backgroundMusic is { } music)
+            Game.instance.StartRoutine(PlayBattleMusic(music));
+    }
+
+    /// <summary>
+    /// The battle's music: the level's piece from the music bundles (or the level's own clip where bundles are not
+    /// used). The bundles finish loading in the background after start-up, so the music begins once its clip is there.
+    /// </summary>
+    private IEnumerator PlayBattleMusic(AudioSource music)
+    {
+        AudioClip? clip;
+        while ((clip = AssetBundleLoad.UsedAB ? AssetBundleLoad.GetBgMusic(0) : backgroundMusic) == null)
+        {
+            if (!AssetBundleLoad.UsedAB)
+                yield break;
+            yield return null;
+        }
+        music.Clip = clip;
+        music.Loop = true;
+        music.Play();
     }
 
     /// <summary>Destroys the three backdrop layers at once.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Goldfront.Battle;
+using Goldfront.Engine.Audio;
 using Goldfront.Engine.Core;
 using Goldfront.Engine.Mathematics;
 using Goldfront.Engine.Rendering;
@@ -50,6 +51,7 @@ public static class GameScene
         var gameObject = runtime.CreateObject("Game");
         var cache = gameObject.AddComponent<AssetCache>();
         var game = gameObject.AddComponent<Game>();
+        game.backgroundMusic = gameObject.AddComponent<AudioSource>();
         game.hud = hud;
         game.assetCache = cache;
         game.screenEdgeLeft = left;

@@ -30,6 +30,22 @@ public sealed class BattleSoundTests : IDisposable
         Assert.Equal(0.25f, refusal.Volume);
     }
 
+    [Fact]
+    public void The_battle_music_of_the_level_plays_once_its_bundle_has_loaded()
+    {
+        using var battle = new BattleFixture(register: runtime => GameSounds.Start(runtime));
+        var music = battle.Game.backgroundMusic!;
+        for (var i = 0; i < 600 && !music.IsPlaying; i++)
+        {
+            Thread.Sleep(20);
+            battle.Seconds(0.02f);
+        }
+
+        Assert.True(music.IsPlaying, "The battle music never started.");
+        Assert.Same(AssetBundleLoad.GetBgMusic(0), music.Clip);
+        Assert.True(music.Loop);
+    }
+
     public void Dispose() => Forget();
 
     private static void Forget()
