@@ -167,14 +167,7 @@ public sealed class AnimationState
         if (skeleton.Data != Data.SkeletonData)
             throw new ArgumentException($"The skeleton of \"{skeleton.Data.Name}\" cannot play the animations of \"{Data.SkeletonData.Name}\".", nameof(skeleton));
         deferredPose = null;
-        // Every property an entry keys starts from the set-up pose, so the frame's pose depends on the tracks alone.
-        foreach (var current in tracks)
-        {
-            if (current == null || current.Delay > 0f)
-                continue;
-            for (var entry = current; entry != null; entry = entry.MixingFrom)
-                entry.Animation.ResetToSetup(skeleton);
-        }
+        ResetKeyedToSetup(skeleton);
         foreach (var current in tracks)
         {
             if (current == null || current.Delay > 0f)
@@ -218,13 +211,7 @@ public sealed class AnimationState
     internal void ApplyPose(Skeleton skeleton)
     {
         deferredPose = null;
-        foreach (var current in tracks)
-        {
-            if (current == null || current.Delay > 0f)
-                continue;
-            for (var entry = current; entry != null; entry = entry.MixingFrom)
-                entry.Animation.ResetToSetup(skeleton);
-        }
+        ResetKeyedToSetup(skeleton);
         foreach (var current in tracks)
         {
             if (current == null || current.Delay > 0f)
@@ -233,6 +220,18 @@ public sealed class AnimationState
             PoseEntry(skeleton, current, 1f, isCurrent: true);
         }
         skeleton.SettlePendingAttachments();
+    }
+
+    /// <summary>Every property an entry keys starts from the set-up pose, so the frame's pose depends on the tracks alone.</summary>
+    private void ResetKeyedToSetup(Skeleton skeleton)
+    {
+        foreach (var current in tracks)
+        {
+            if (current == null || current.Delay > 0f)
+                continue;
+            for (var entry = current; entry != null; entry = entry.MixingFrom)
+                entry.Animation.ResetToSetup(skeleton);
+        }
     }
 
     private void PoseDeferred()
