@@ -197,7 +197,8 @@ public class TriggerContactTests
         var wall = physics.Wall(Vector2.Zero, Vector2.One);
         var errors = new List<string>();
         Diagnostics.Log.EchoToStandardError = false;
-        using (Diagnostics.Log.Listen((level, line) => { if (level == Diagnostics.LogLevel.Error) errors.Add(line); }))
+        // The log is shared by tests running side by side: count only this listener's failure.
+        using (Diagnostics.Log.Listen((level, line) => { if (level == Diagnostics.LogLevel.Error && line.Contains("boom")) errors.Add(line); }))
             physics.Steps(1);
         Assert.Single(errors);
         Assert.Equal(1, wall.Recorder.Enters);
