@@ -55,6 +55,12 @@ public partial class Team
     public readonly GameObject? dropOffGoldCanvas;
     private Unit? unitSelected;
 
+    /// <summary>
+    /// What each built unit added to <see cref="population"/> and <see cref="militaryPopulation"/>, so that taking it
+    /// out gives back exactly that: the statue, the wall archers and a unit built without counting take nothing back.
+    /// </summary>
+    private readonly Dictionary<Unit, (int Population, int Military)> counted = [];
+
     private readonly Runtime runtime;
 
     public Team(GameObject castle, GameObject? wall, int direction, Statue? statue, Level.TeamVariables teamVariables)
@@ -170,7 +176,11 @@ public partial class Team
     /// Makes a unit of the kind now, at no cost, from its pool: placed by the castle, initialised for this army, given
     /// a waypoint, an id and a formation place. Null when the kind has no pool.
     /// </summary>
-    public Unit? BuildUnit(Unit.Type unitType, bool includePopulation)
+    public Unit? BuildUnit(Unit.Type unitType, bool includePopulation) =>
+        BuildUnit(unitType, includePopulation, countedWhenQueued: false);
+
+    /// <param name="countedWhenQueued">The unit comes off the build queue, which counted its population already.</param>
+    private Unit? BuildUnit(Unit.Type unitType, bool includePopulation, bool countedWhenQueued)
     {
         var obj = Unit.CreateUnit(unitType);
         if (obj == null)
@@ -205,8 +215,9 @@ public partial class Team
 
         if (includePopulation)
             population += unit.population;
-        if (unit.type != Unit.Type.MINER)
-            militaryPopulation += unit.population;
+        var military = unit.type != Unit.Type.MINER ? unit.population : 0;
+        militaryPopulation += military;
+        counted[unit] = (includePopulation || countedWhenQueued ? unit.population : 0, military);
 
         ApplyLevelOverrides(unit, unitType);
         if (IsFriendly)
@@ -232,15 +243,20 @@ public partial class Team
         }
     }
 
-    /// <summary>Takes a dead or removed unit out of the army.</summary>
+    /// <summary>
+    /// Takes a dead or removed unit out of the army. Only a unit whose build counted it gives its population back; the
+    /// statue and the wall archers never took any.
+    /// </summary>
     public void RemoveUnit(Unit unit)
     {
         units.Remove(unit);
         formations[unit.formationGroup].Remove(unit);
         UpdateFormation();
-        population -= unit.population;
-        if (unit.type != Unit.Type.MINER)
-            militaryPopulation -= unit.population;
+        if (counted.Remove(unit, out var taken))
+        {
+            population -= taken.Population;
+            militaryPopulation -= taken.Military;
+        }
         UpdateFormation();
         unitsLost++;
     }
@@ -302,7 +318,7 @@ public partial class Team
             return;
         numberOfUnitsInBuildQueues[head.type]--;
         buildQueue.RemoveAt(0);
-        BuildUnit(head.type, includePopulation: false);
+        BuildUnit(head.type, includePopulation: false, countedWhenQueued: true);
     }
 
     private void UpdateUnitAis()

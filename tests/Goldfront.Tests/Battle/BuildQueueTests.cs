@@ -1,4 +1,5 @@
 using Goldfront.Battle;
+using Goldfront.Content.Units;
 using Goldfront.Modes;
 using Goldfront.PlayerData;
 using Goldfront.Units;
@@ -221,6 +222,66 @@ public sealed class BuildQueueTests
         Assert.Equal(0, team.militaryPopulation);
         Assert.Equal(1, team.unitsLost);
         Assert.DoesNotContain(zedovidade, team.formations[Formation.Group.MEELEE].units);
+    }
+
+    [Theory]
+    [InlineData(Unit.Type.ZEDOVIDADE, true, 1, 1)]
+    [InlineData(Unit.Type.ZEDOVIDADE, false, 0, 1)] // built without counting, as the boss level's giant
+    [InlineData(Unit.Type.MINER, true, 1, 0)]
+    public void ARemovedUnitGivesBackOnlyWhatItsBuildCounted(Unit.Type kind, bool includePopulation, int population, int military)
+    {
+        using var battle = StartedBattle();
+        var team = battle.Friendly;
+        var (before, militaryBefore) = (team.population, team.militaryPopulation);
+        var unit = team.BuildUnit(kind, includePopulation)!;
+        Assert.Equal(before + population, team.population);
+        Assert.Equal(militaryBefore + military, team.militaryPopulation);
+
+        team.RemoveUnit(unit);
+        team.RemoveUnit(unit);
+
+        Assert.Equal(before, team.population);
+        Assert.Equal(militaryBefore, team.militaryPopulation);
+    }
+
+    [Fact]
+    public void AQueuedUnitGivesBackThePopulationCountedWhenItWasQueued()
+    {
+        using var battle = StartedBattle();
+        battle.Level.isDebugLevel = true;
+        var team = battle.Friendly;
+        team.gold = 1000;
+        var (before, militaryBefore) = (team.population, team.militaryPopulation);
+        team.QueueUnit(Unit.Type.ZEDOVIDADE);
+        battle.Steps(1);
+        var unit = team.units.Single(u => u.type == Unit.Type.ZEDOVIDADE);
+
+        unit.Kill(false, 1, false);
+
+        Assert.Equal(before, team.population);
+        Assert.Equal(militaryBefore, team.militaryPopulation);
+    }
+
+    [Fact]
+    public void FallenWallArchersAndAStatueTakeNoPopulationWithThem()
+    {
+        // The game's archer, so the wall has its archers.
+        using var battle = new BattleFixture(register: runtime => runtime.Resources.Register(ArcherTemplate.PATH, ArcherTemplate.Build));
+        battle.StartBattle();
+        var team = battle.Friendly;
+        team.BuildUnit(Unit.Type.ZEDOVIDADE, includePopulation: true);
+        var (population, military, lost) = (team.population, team.militaryPopulation, team.unitsLost);
+        var wallArchers = team.castleArchers.archers;
+        Assert.NotEmpty(wallArchers);
+
+        foreach (var archer in wallArchers)
+            archer.Kill(false, 1, false);
+        team.RemoveUnit(team.statue!);
+
+        Assert.Equal(population, team.population);
+        Assert.Equal(military, team.militaryPopulation);
+        // Each is still a loss of the army.
+        Assert.Equal(lost + wallArchers.Count + 1, team.unitsLost);
     }
 
     [Fact]
