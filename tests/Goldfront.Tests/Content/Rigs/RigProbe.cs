@@ -36,6 +36,23 @@ internal sealed class RigProbe
         return skeleton;
     }
 
+    /// <summary>The skeleton posed by the body animation with the overlay of the second track over it.</summary>
+    public Skeleton At(string animation, float time, string overlay, float overlayTime)
+    {
+        At(animation, time);
+        Animation(overlay).Apply(skeleton, -1f, overlayTime, loop: false, events: null, alpha: 1f, MixBlend.Replace);
+        skeleton.UpdateWorldTransform();
+        return skeleton;
+    }
+
+    /// <summary>The weapon bone's heading in degrees, counter-clockwise from straight ahead of a figure facing right.</summary>
+    public static float WeaponHeading(Skeleton posed)
+    {
+        var weapon = posed.FindBone("weapon")!;
+        var along = weapon.LocalToWorld(Vector2.UnitX) - weapon.WorldPosition;
+        return MathF.Atan2(along.Y, along.X) * 180f / MathF.PI;
+    }
+
     public Vector2 Bone(string animation, float time, string bone) => At(animation, time).FindBone(bone)!.WorldPosition;
 
     /// <summary>A point <paramref name="reach"/> along the weapon bone: where the blade or the pick meets its target.</summary>

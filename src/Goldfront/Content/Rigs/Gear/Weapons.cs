@@ -77,7 +77,9 @@ internal static class Weapons
         var width = 0.038f + 0.006f * level;
         var sketch = new Sketch(scale)
             .Poly(style.Wood, new(tail, -0.017f), new(tip - headLength + 0.02f, -0.017f), new(tip - headLength + 0.02f, 0.017f), new(tail, 0.017f))
-            .Poly(metal, new(tail - 0.05f, 0f), new(tail, -0.022f), new(tail + 0.03f, -0.022f), new(tail + 0.03f, 0.022f), new(tail, 0.022f))
+            // A blunt cap on the butt, so only the head reads as a point when the butt shows behind the body.
+            .Poly(metal, new(tail - 0.012f, -0.016f), new(tail - 0.004f, -0.024f), new(tail + 0.03f, -0.024f), new(tail + 0.03f, 0.024f),
+                new(tail - 0.004f, 0.024f), new(tail - 0.012f, 0.016f))
             .Poly(metal, new(tip - headLength, -0.022f), new(tip - headLength * 0.55f, -width), new(tip, 0f), new(tip - headLength * 0.55f, width),
                 new(tip - headLength, 0.022f))
             .Line(metal.Dark, 0.007f, new Vector2(tip - headLength, 0f), new Vector2(tip - 0.03f, 0f))

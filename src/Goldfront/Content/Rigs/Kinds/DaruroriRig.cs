@@ -79,8 +79,10 @@ internal static class DaruroriRig
         };
         var moves = new FigureMoves(figure, stance);
         CommonSet.AddLife(rig, moves, run: DaruroriRun);
-        var guard = Pose.Neutral.ArmNear(60f, 35f).ArmFar(45f, -35f);
-        CommonSet.AddBlocks(rig, moves, guard, Pose.Neutral.ArmNear(85f, 20f).ArmFar(140f, -30f, -100f));
+        // Behind the shield the spear stays couched at the hip with its point raised ahead, and in the second column
+        // it rides over the front rank's heads tilted up: never point down, even with a run's arm swing and lean.
+        var guard = Pose.Neutral.ArmNear(60f, 35f).ArmFar(45f, -35f, 30f);
+        CommonSet.AddBlocks(rig, moves, guard, Pose.Neutral.ArmNear(85f, 20f).ArmFar(140f, -30f, -85f));
         AddBlows(rig, moves, guard);
         rig.Add(Lifted(moves));
         var looks = CommonSet.Looks(kind, rig, blocks: true, run: DaruroriRun) with
