@@ -70,6 +70,30 @@ public sealed class ArcherControlsTests
     }
 
     [Fact]
+    public void TheSteeredSpearmansSpearIsTheProjectileTheCameraButtonFollows()
+    {
+        using var f = new ControlsFixture();
+        var panel = f.ArcherPanel;
+        var idle = f.Made<Darurori>(Unit.Type.DARURORI, 6f);
+        Assert.True(idle.ThrowSpear());
+        f.Battle.Seconds(0.6f);
+        Assert.True(idle.hasThrownSpear);
+        Assert.Null(panel.arrow);
+
+        var steered = f.Made<Darurori>(Unit.Type.DARURORI, 8f);
+        UserInterface.UnitSelected = steered;
+        f.Battle.Steps(2);
+        Assert.True(steered.ThrowSpear());
+        f.Battle.Seconds(0.6f);
+        var spear = Assert.Single(f.Battle.Runtime.FindObjectsOfType<Arrow>(), a => a.inflictor == steered);
+        Assert.Same(spear.GameObject, panel.arrow);
+        // Only the archer's panel has the camera button, so until it is held the camera stays on the spearman.
+        Assert.Null(panel.ArrowToFollow);
+        panel.OnPointerDown();
+        Assert.Same(spear.GameObject, panel.ArrowToFollow);
+    }
+
+    [Fact]
     public void APressThatBeginsOnTheInterfaceNeitherDrawsNorShoots()
     {
         using var f = new ControlsFixture();
