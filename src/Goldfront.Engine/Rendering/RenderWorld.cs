@@ -8,7 +8,11 @@ namespace Goldfront.Engine.Rendering;
 /// </summary>
 public sealed class RenderWorld
 {
-    private readonly List<Renderer> renderers = [];
+    /// <summary>Room for twice the enabled renderers of a full 40 against 40 battle, so that showing one more effect
+    /// never grows the list in the middle of a fight.</summary>
+    private const int RENDERER_CAPACITY = 2048;
+
+    private readonly List<Renderer> renderers = new(RENDERER_CAPACITY);
     private readonly List<IOverlayPass> overlays = [];
     private readonly Comparison<Renderer> backToFront = CompareBackToFront;
     private long nextSequence;

@@ -1,6 +1,7 @@
 using Goldfront.Engine.Core;
 using Goldfront.Engine.Diagnostics;
 using Goldfront.Engine.Resources;
+using Goldfront.Presentation.Effects;
 using Goldfront.Units;
 
 namespace Goldfront.Presentation;
@@ -14,6 +15,18 @@ public class AssetCache : Component
 {
     public const int POOL_SIZE = 10;
     public const int LIGHT_POOL_SIZE = 1;
+
+    /// <summary>
+    /// Effects a full battle shows many of at once get pools made for its peaks (about half again the most a 40 against
+    /// 40 battle shows together), so that the fight never grows a pool: growing makes a whole copy of the effect.
+    /// </summary>
+    private static readonly Dictionary<string, int> battlePeakPoolSizes = new()
+    {
+        [EffectTemplates.BLOOD] = 160,
+        [EffectTemplates.HEALTH_TICK] = 48,
+        [EffectTemplates.BLOCK_TICK] = 24,
+        [Archer.ARROW_EFFECT] = 40,
+    };
 
     private enum Fill
     {
@@ -37,8 +50,8 @@ public class AssetCache : Component
     private static Runtime? CurrentRuntime => Runtime.HasCurrent ? Runtime.Current : null;
 
     /// <summary>
-    /// Fills the cache once: a pool of 10 per unit kind and per effect, or in the shop's light fill a pool of one per
-    /// unit kind and no effects. A full fill asked for after a light one completes it.
+    /// Fills the cache once: a pool of 10 per unit kind and per effect (more for the effects a battle shows in crowds,
+    /// see <see cref="EffectPoolSize"/>), or in the shop's light fill a pool of one per unit kind and no effects. A full fill asked for after a light one completes it.
     /// </summary>
     public static void Init(bool lightInitForShop)
     {
@@ -62,7 +75,11 @@ public class AssetCache : Component
                     pool.Grow().SetActive(false);
         }
         if (!lightInitForShop)
+        {
             LoadEffects(runtime);
+            // The battle's counters and floating numbers take their texts from there.
+            NumberTexts.Warm();
+        }
         fill = lightInitForShop ? Fill.Light : Fill.Full;
     }
 
@@ -87,6 +104,10 @@ public class AssetCache : Component
         Log.Error($"No effect pool named \"{effect}\".");
         return null;
     }
+
+    /// <summary>How many copies of the named effect a full fill makes at once.</summary>
+    public static int EffectPoolSize(string effectName) =>
+        battlePeakPoolSizes.TryGetValue(effectName, out var size) ? size : POOL_SIZE;
 
     public static Template? GetEffectPrefab(string effectName) =>
         didInit && effectPrefabs.TryGetValue(effectName, out var template) ? template : null;
@@ -132,7 +153,7 @@ public class AssetCache : Component
                 continue;
             }
             effectPrefabs[template.Name] = template;
-            effects[template.Name] = new ObjectPool(runtime, template, POOL_SIZE);
+            effects[template.Name] = new ObjectPool(runtime, template, EffectPoolSize(template.Name));
         }
     }
 

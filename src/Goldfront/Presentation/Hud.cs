@@ -31,6 +31,8 @@ public class Hud : Component
 
     public static Hud? instance;
 
+    private static string[]? populationTexts;
+
     public Text? gold;
     public Text? population;
     public GameObject? zedovidadeControls;
@@ -97,7 +99,7 @@ public class Hud : Component
         if (team.gold != shownGold)
         {
             shownGold = team.gold;
-            goldText = shownGold.ToString(CultureInfo.InvariantCulture);
+            goldText = NumberTexts.Of(shownGold);
             if (gold != null)
                 gold.Value = goldText;
         }
@@ -105,11 +107,29 @@ public class Hud : Component
         if (people != shownPopulation)
         {
             shownPopulation = people;
-            populationText = string.Create(CultureInfo.InvariantCulture, $"{shownPopulation}/{Game.POPULATION_LIMIT}");
+            populationText = PopulationText(shownPopulation);
             if (population != null)
                 population.Value = populationText;
         }
     }
+
+    /// <summary>"12/40": the counts from none to the limit are written once, the rare count past it afresh.</summary>
+    private static string PopulationText(int people)
+    {
+        var texts = populationTexts ??= BuildPopulationTexts();
+        return (uint)people < (uint)texts.Length ? texts[people] : WritePopulation(people);
+    }
+
+    private static string[] BuildPopulationTexts()
+    {
+        var texts = new string[Game.POPULATION_LIMIT + 1];
+        for (var i = 0; i < texts.Length; i++)
+            texts[i] = WritePopulation(i);
+        return texts;
+    }
+
+    private static string WritePopulation(int people) =>
+        string.Create(CultureInfo.InvariantCulture, $"{people}/{Game.POPULATION_LIMIT}");
 
     /// <summary>
     /// Shows the build buttons of the kinds the save slot may use, with their prices: those earned by progress, and

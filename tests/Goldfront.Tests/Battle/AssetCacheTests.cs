@@ -15,14 +15,16 @@ public sealed class AssetCacheTests
     }
 
     [Fact]
-    public void TheBattleFillsTenOfEveryUnitKindAndEveryEffect()
+    public void TheBattleFillsTenOfEveryUnitKindAndEveryEffectAndMoreOfThoseItShowsInCrowds()
     {
         using var battle = new BattleFixture(register: RegisterEffects);
         Assert.True(AssetCache.didInit);
         Assert.Equal(battle.Runtime.Resources.LoadAll("Units").Count, AssetCache.units.Count);
         Assert.All(AssetCache.units.Values, pool => Assert.Equal(10, pool.pool.Count));
         Assert.All(AssetCache.units.Values, pool => Assert.All(pool.pool, o => Assert.False(o.ActiveSelf)));
-        Assert.Equal(10, AssetCache.effects["Blood"].pool.Count);
+        Assert.Equal(AssetCache.EffectPoolSize("Blood"), AssetCache.effects["Blood"].pool.Count);
+        Assert.InRange(AssetCache.EffectPoolSize("Blood"), 100, 1000);
+        Assert.Equal(AssetCache.POOL_SIZE, AssetCache.EffectPoolSize("GroundSlam"));
         Assert.Equal(150, AssetCache.GetUnitPrefab(Unit.Type.MINER)!.cost);
         Assert.NotNull(AssetCache.GetEffectPrefab("HealthTick"));
     }

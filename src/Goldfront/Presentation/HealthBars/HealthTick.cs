@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Numerics;
 using Goldfront.Engine.Core;
@@ -45,6 +46,9 @@ public sealed class HealthTick : Component
     public const float WORLD_UNITS_PER_POINT = 0.0115f;
 
     public static readonly Color FireColor = new(1f, 0.647f, 0f, 1f);
+
+    // "+" and the message, made once per message: heals come many times a second and their amounts repeat.
+    private static readonly ConcurrentDictionary<string, string> HealingTexts = new();
     public static readonly Color DefaultHealingColor = Color.Green;
 
     public WorldText? text;
@@ -104,13 +108,14 @@ public sealed class HealthTick : Component
                 break;
             case (int)DisplayType.HEALING:
                 displayType = DisplayType.HEALING;
+                var healed = HealingTexts.GetOrAdd(message, static m => "+" + m);
                 if (text != null)
                 {
                     text.Color = healingColor;
-                    text.Text = "+" + text.Text;
+                    text.Text = healed;
                 }
                 foreach (var shadow in shadowTexts)
-                    shadow.Text = "+" + shadow.Text;
+                    shadow.Text = healed;
                 break;
             default:
                 if (text != null)
@@ -143,6 +148,14 @@ public sealed class HealthTick : Component
         if (isCrit)
             size += 5;
         SetFont((int)size, bold);
+    }
+
+    // A pooled copy is made, whole, at the battle's set-up: remembering its look then keeps its first showing in the
+    // fight from making the arrays. A tick whose texts are given later remembers them at its first showing.
+    protected override void Awake()
+    {
+        if (text != null || shadowTexts.Length > 0)
+            RememberTemplateLook();
     }
 
     /// <summary>The font size of the main text in points.</summary>

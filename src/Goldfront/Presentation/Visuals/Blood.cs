@@ -40,11 +40,15 @@ public sealed class Blood : Component
         animator ??= GetComponent<Animator>();
         if (animator != null && animator.HasState(BLOOD_STATE))
             animator.Play(BLOOD_STATE, start);
-        CancelInvoke(nameof(SetInActive));
+        // SetInActive is its only delayed call: cancelling without a name never reads a call's method, which allocates.
+        CancelInvoke();
         Invoke(setInActive ??= SetInActive, SHOW_TIME);
     }
 
     public void SetInActive() => GameObject.SetActive(false);
+
+    // The pool makes its copies at the battle's set-up, so a copy's first showing makes no delegate in the fight.
+    protected override void Awake() => setInActive ??= SetInActive;
 
     protected override void Update()
     {

@@ -10,16 +10,17 @@ public sealed class SetInActiveAfterTime : Component
 {
     public float secondsToWait = 1f;
 
-    // Kept, so that a showing makes no new delegate.
+    // Kept, so that a showing makes no new delegate. SetInActive is the only delayed call, so it is cancelled without
+    // its name: finding a call by name reads the call's method, which allocates.
     private Action? setInActive;
 
     public void SetInActive() => GameObject.SetActive(false);
 
     protected override void OnEnable()
     {
-        CancelInvoke(nameof(SetInActive));
+        CancelInvoke();
         Invoke(setInActive ??= SetInActive, secondsToWait);
     }
 
-    protected override void OnDisable() => CancelInvoke(nameof(SetInActive));
+    protected override void OnDisable() => CancelInvoke();
 }

@@ -10,17 +10,22 @@ public sealed class SetInActiveAfterTimeOnDemand : Component
 {
     public float secondsToWait = 1f;
 
+    // SetInActive is the only delayed call, so it is looked for without its name: finding a call by name reads the
+    // call's method, which allocates.
     private Action? setInActive;
 
-    public bool IsWaiting => IsInvoking(nameof(SetInActive));
+    public bool IsWaiting => IsInvoking();
 
     public void StartTimer()
     {
-        CancelInvoke(nameof(SetInActive));
+        CancelInvoke();
         Invoke(setInActive ??= SetInActive, secondsToWait);
     }
 
     public void SetInActive() => GameObject.SetActive(false);
 
-    protected override void OnDisable() => CancelInvoke(nameof(SetInActive));
+    // Made when the copy is made, so that the first wait of a pooled copy makes no delegate.
+    protected override void Awake() => setInActive ??= SetInActive;
+
+    protected override void OnDisable() => CancelInvoke();
 }

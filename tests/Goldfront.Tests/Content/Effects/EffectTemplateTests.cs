@@ -49,7 +49,7 @@ public sealed class EffectTemplateTests
         fx.Run(0.2f);
         Assert.False(effect.ActiveSelf, $"{name} is still shown after {lifetime} s.");
         Assert.Same(effect, AssetCache.GetEffect(name));
-        Assert.Equal(AssetCache.POOL_SIZE, AssetCache.effects[name].pool.Count);
+        Assert.Equal(AssetCache.EffectPoolSize(name), AssetCache.effects[name].pool.Count);
     }
 
     /// <summary>Starts the effect as its user does and answers how long it then shows.</summary>
