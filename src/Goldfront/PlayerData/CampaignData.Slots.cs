@@ -47,7 +47,7 @@ public sealed partial class CampaignData
         isLoaded = false;
         level = 1;
         upgradePoints = 0;
-        upgrades = [];
+        upgrades.Clear();
     }
 
     /// <summary>Starts the current slot over and writes its fresh document.</summary>
@@ -59,7 +59,7 @@ public sealed partial class CampaignData
         level = 1;
         time = 0;
         upgradePoints = 0;
-        upgrades = [];
+        upgrades.Clear();
         Load();
     }
 

@@ -73,12 +73,12 @@ public sealed partial class CampaignData
         hasShownAttackTip = false;
         hasShownDefendTip = false;
         isCampaignFinished = false;
-        upgrades = [];
+        upgrades.Clear();
 
         var document = StoredDocument.Load(GetSaveSlotFromIndex());
         if (document != null)
         {
-            ReadSlot(document);
+            SlotReading.Of(document).ApplyTo();
         }
         else
         {
@@ -176,38 +176,13 @@ public sealed partial class CampaignData
     /// <summary>A campaign slot on the tutorial level; asked after a won battle the level has already moved on.</summary>
     public static bool IsTurialLevel(bool isgamewinend) => saveSlotIndex <= 2 && level < (isgamewinend ? 3 : 2);
 
-    internal static string SlotKey(int slot) => "campaign" + slot.ToString(CultureInfo.InvariantCulture);
+    // The keys of the slots in use, written once: every upgrade query names the slot it reads.
+    private static readonly string?[] SlotKeys = new string?[DADADUR_EDAZA_SAVE_SLOT + 1];
 
-    private static void ReadSlot(JsonObject document)
-    {
-        if (StoredDocument.TryGetInt(document, "level", out var storedLevel))
-            level = storedLevel;
-        if (StoredDocument.TryGetInt(document, "difficulty", out var storedDifficulty))
-            difficulty = storedDifficulty;
-        if (StoredDocument.TryGetFloat(document, "time", out var storedTime))
-            time = storedTime;
-        if (StoredDocument.TryGetInt(document, "upgradePoints", out var storedPoints))
-            upgradePoints = storedPoints;
-        if (StoredDocument.TryGetBool(document, "hasShownDefendTip", out var defendTip))
-            hasShownDefendTip = defendTip;
-        if (StoredDocument.TryGetBool(document, "hasShownAttackTip", out var attackTip))
-            hasShownAttackTip = attackTip;
-        if (StoredDocument.TryGetBool(document, "isCampaignFinished", out var finished))
-            isCampaignFinished = finished;
-        if (StoredDocument.TryGetInt(document, "finishedCampaignLevelSelected", out var selected))
-            finishedCampaignLevelSelected = selected;
-        if (StoredDocument.TryGetBool(document, "isTrackingTotalPlayTime", out var tracking))
-            isTrackingTotalPlayTime = tracking;
-        if (StoredDocument.TryGetFloat(document, "totalTime", out var storedTotal))
-            totalTime = storedTotal;
-        if (document["upgrades"] is JsonObject storedUpgrades)
-        {
-            upgrades.Clear();
-            foreach (var (key, _) in storedUpgrades)
-                if (StoredDocument.TryGetInt(storedUpgrades, key, out var bought))
-                    upgrades[key] = bought;
-        }
-    }
+    internal static string SlotKey(int slot) =>
+        (uint)slot < (uint)SlotKeys.Length ? SlotKeys[slot] ??= WriteSlotKey(slot) : WriteSlotKey(slot);
+
+    private static string WriteSlotKey(int slot) => "campaign" + slot.ToString(CultureInfo.InvariantCulture);
 
     private static string WriteSlot() => StoredDocument.Write(writer =>
     {
@@ -242,7 +217,8 @@ public sealed partial class CampaignData
         finishedCampaignLevelSelected = DefaultFinishedCampaignLevelSelected;
         isTrackingTotalPlayTime = false;
         totalTime = 0;
-        upgrades = [];
+        upgrades.Clear();
+        SlotReading.Forget();
         saveSlotIndex = 0;
         isLoaded = false;
         data = null;

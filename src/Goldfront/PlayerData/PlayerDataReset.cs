@@ -10,6 +10,7 @@ internal static class PlayerDataReset
 {
     public static void ForgetLoadedState()
     {
+        StoredDocument.ForgetParsed();
         CampaignData.ForgetSlotState();
         CampaignData.ForgetAccountState();
         ShopData.ForgetLoadedState();

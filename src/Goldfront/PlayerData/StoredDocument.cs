@@ -17,22 +17,39 @@ internal static class StoredDocument
     /// <summary>The key under which the damaged text of <paramref name="key"/> is kept.</summary>
     public static string SideKey(string key) => key + ".damaged";
 
+    /// <summary>The text last parsed under each key and what it gave: the upgrade queries read the slot many times a
+    /// battle, and parsing is the costly part. Keyed on the text itself, so any write or reload is seen at once.</summary>
+    private static readonly Dictionary<string, (string Text, JsonObject? Document)> parsed = [];
+
     /// <summary>
     /// The JSON object stored under the key, or null when the key is absent or its text is not a JSON object. A damaged
     /// text is moved to its side key (and the key removed) when <paramref name="setAside"/> is true; a query that must
-    /// not change the store passes false.
+    /// not change the store passes false. The text is parsed again only when it differs from the one last parsed
+    /// under the key, so the document is shared by every reader of the same text and must not be changed.
     /// </summary>
     public static JsonObject? Load(string key, bool setAside = true)
     {
         if (!PlayerPrefs.HasKey(key))
             return null;
         var text = PlayerPrefs.GetString(key);
-        var document = Parse(text);
+        var document = ParseStored(key, text);
         if (document != null || !setAside)
             return document;
         SetAside(key, text);
         return null;
     }
+
+    private static JsonObject? ParseStored(string key, string text)
+    {
+        if (parsed.TryGetValue(key, out var last) && string.Equals(last.Text, text, StringComparison.Ordinal))
+            return last.Document;
+        var document = Parse(text);
+        parsed[key] = (text, document);
+        return document;
+    }
+
+    /// <summary>Forgets every parsed document, as a new run of the game starts without them.</summary>
+    public static void ForgetParsed() => parsed.Clear();
 
     private static void SetAside(string key, string text)
     {
