@@ -32,6 +32,9 @@ public sealed class Transform
 
     public Transform GetChild(int index) => children[index];
 
+    /// <summary>Makes room for <paramref name="capacity"/> children now, so that taking that many later allocates nothing.</summary>
+    public void EnsureChildCapacity(int capacity) => children.EnsureCapacity(capacity);
+
     public Vector3 LocalPosition
     {
         get => localPosition;
