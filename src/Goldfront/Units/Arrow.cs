@@ -258,6 +258,7 @@ public class Arrow : Component, ITriggerListener
     {
         GameObject.SetActive(false);
         Transform.SetParent(null, worldPositionStays: true);
-        CancelInvoke(nameof(SetInActive));
+        // Its only delayed call; cancelling without a name never reads the call's method, which would allocate.
+        CancelInvoke();
     }
 }

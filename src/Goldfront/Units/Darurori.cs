@@ -93,6 +93,8 @@ public class Darurori : Unit
         hasThrownSpear = false;
         attackRangeMultiplier = 1f;
         CancelInvoke(nameof(PullOutSword));
+        // Made at the spawn, so that the throw in the middle of a fight makes no delegate.
+        pullOutSword ??= PullOutSword;
         ai = new DaruroriAi(this);
     }
 

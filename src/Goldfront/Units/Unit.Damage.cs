@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Goldfront.Battle;
 using Goldfront.Engine.Diagnostics;
@@ -140,7 +139,7 @@ public partial class Unit
             var p = inflictor.Transform.Position;
             position = new Vector3(bounds.Center.X, p.Y, p.Z);
         }
-        tick.init((int)direction, position, ((int)amount).ToString(CultureInfo.InvariantCulture), DisplayTypeFromDamageType(display));
+        tick.init((int)direction, position, NumberTexts.Of((int)amount), DisplayTypeFromDamageType(display));
     }
 
     public static HealthTick.DisplayType DisplayTypeFromDamageType(DAMAGE_TYPE damageType) => damageType switch
@@ -188,7 +187,7 @@ public partial class Unit
                 x = Math.Min(Math.Max(x, EdgeOf(game.screenEdgeLeft, right: true) + HEAL_TICK_EDGE_MARGIN),
                     EdgeOf(game.screenEdgeRight, right: false));
             tick.init((int)-directionFacing, new Vector3(x, bounds.Center.Y + bounds.Extents.Y, Transform.Position.Z),
-                amount.ToString(CultureInfo.InvariantCulture), HealthTick.DisplayType.HEALING);
+                NumberTexts.Of(amount), HealthTick.DisplayType.HEALING);
         }
         lastHealthChange = Now;
         if (canCure)

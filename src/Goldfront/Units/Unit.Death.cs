@@ -22,7 +22,7 @@ public partial class Unit
         var sound = (isHeadShot || isSpearHeadShot) && headShotDeathSound.Length > 0 ? headShotDeathSound : deathSound;
         SoundManager.PlayRandomSound(sound, Transform.Position, 1.5f, false, 100, SoundManager.MIXER_GROUP.DUCK1);
         var death = PlayAnimation(DeathAnimation(isHeadShot, dir, isSpearHeadShot), false, 1f, 0, false);
-        // The delegates are kept for the object's life, so a death allocates nothing.
+        // The delegates are made at the spawn and kept for the object's life, so a death allocates nothing.
         Invoke(removeTheSwoosh ??= RemoveTheSwoosh, REMOVE_SWOOSH_DELAY_AFTER_DEATH);
         Invoke(remove ??= Remove, REMOVE_DELAY_AFTER_DEATH);
         if (death != null)

@@ -13,6 +13,9 @@ public partial class Unit
 {
     private const string STAGE_LAYER = "Stage";
 
+    /// <summary>How many lodged projectiles a unit has room for without growing its list of children.</summary>
+    private const int LODGED_PROJECTILE_ROOM = 12;
+
     private Action<TrackEntry, AnimationEvent>? animationEventHandler;
 
     /// <summary>The game clock, scaled, so every unit timer stands still while the game is paused.</summary>
@@ -46,6 +49,8 @@ public partial class Unit
         if (skeletonRenderer != null)
             originalScale = skeletonRenderer.Transform.LocalScale;
         CreateHealthBar();
+        // Arrows and spears that strike the unit lodge in it as children: their room is made here, not in a fight.
+        Transform.EnsureChildCapacity(Transform.ChildCount + LODGED_PROJECTILE_ROOM);
         if (skeletonAnimation != null)
             skeletonAnimation.State.TimeScale = 1f;
         hasBeenSlowed = false;
@@ -85,6 +90,10 @@ public partial class Unit
         CancelInvoke(nameof(Remove));
         CancelInvoke(nameof(RemoveTheSwoosh));
         CancelInvoke(nameof(HoldDeathPose));
+        // Made at the spawn, so that the death in the middle of a fight makes no delegates.
+        removeTheSwoosh ??= RemoveTheSwoosh;
+        remove ??= Remove;
+        holdDeathPose ??= HoldDeathPose;
         if (skeletonAnimation != null)
             skeletonAnimation.Enabled = true;
         SoundManager.PlayRandomSound(spawnSound, Transform.Position, 1.5f, false, 1, SoundManager.MIXER_GROUP.DEFAULT);
