@@ -14,8 +14,15 @@ namespace Goldfront.Engine.Skeletal;
 /// </summary>
 public sealed class AnimationState
 {
+    /// <summary>
+    /// The entries a state makes when it is made. Crossfades keep entries alive while they fade, and a unit switching
+    /// animations often (an archer drawing, holding and running) keeps up to about fifteen, so that a playing state
+    /// never has to make one.
+    /// </summary>
+    private const int WARM_ENTRIES = 20;
+
     private readonly List<TrackEntry?> tracks = new(4);
-    private readonly Stack<TrackEntry> pool = new();
+    private readonly Stack<TrackEntry> pool = new(WARM_ENTRIES);
     private readonly List<Notice> notices = new(16);
     private readonly List<TrackEntry> ended = new(8);
     private bool delivering;
@@ -25,6 +32,8 @@ public sealed class AnimationState
     {
         ArgumentNullException.ThrowIfNull(data);
         Data = data;
+        for (var i = 0; i < WARM_ENTRIES; i++)
+            pool.Push(new TrackEntry());
     }
 
     public AnimationStateData Data { get; }
