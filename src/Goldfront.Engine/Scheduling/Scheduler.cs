@@ -12,7 +12,8 @@ namespace Goldfront.Engine.Scheduling;
 /// </summary>
 public sealed class Scheduler
 {
-    /// <summary>Reading a delegate's method allocates, so the name of each delegate a caller keeps is read once.</summary>
+    /// <summary>Reading a delegate's method allocates, so the name of each delegate a caller keeps is read once, and
+    /// only when a call is looked for by name: a pooled effect's first delayed call then makes nothing.</summary>
     private static readonly ConditionalWeakTable<Action, string> MethodNames = new();
 
     private readonly GameClock clock;
@@ -32,7 +33,7 @@ public sealed class Scheduler
         var call = spareCalls.Count > 0 ? spareCalls.Pop() : new DelayedCall();
         call.Owner = owner;
         call.Method = method;
-        call.Name = NameOf(method);
+        call.ResetName();
         call.Unscaled = unscaled;
         call.RepeatRate = repeatRate;
         call.Due = Now(unscaled) + Math.Max(delay, 0f);
@@ -190,10 +191,14 @@ public sealed class Scheduler
     {
         public Component Owner = null!;
         public Action? Method;
-        public string Name = "";
+        private string? name;
         public double Due;
         public float RepeatRate;
         public bool Unscaled;
         public bool Cancelled;
+
+        public string Name => name ??= Method == null ? "" : NameOf(Method);
+
+        public void ResetName() => name = null;
     }
 }
