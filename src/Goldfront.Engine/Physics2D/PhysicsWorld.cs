@@ -29,9 +29,11 @@ public sealed class PhysicsWorld : IFixedStepSystem
     private readonly List<Rigidbody2D> bodies = [];
     private readonly List<Collider2D> colliders = [];
     private readonly DynamicTree<Collider2D> tree = new();
-    private readonly Dictionary<long, TriggerContact> contacts = [];
-    private readonly List<long> ended = [];
-    private readonly List<TriggerEvent> events = [];
+    // Sized past a full battle's peaks (some two hundred touching pairs, a few dozen changes a step), so that a crowded
+    // step never grows them in the middle of a fight.
+    private readonly Dictionary<long, TriggerContact> contacts = new(512);
+    private readonly List<long> ended = new(64);
+    private readonly List<TriggerEvent> events = new(64);
     private readonly List<ITriggerListener> listeners = [];
     private readonly List<Collider2D> scratchResults = [];
     private readonly List<Collider2D> attaching = [];
