@@ -15,10 +15,14 @@ namespace Goldfront.Engine.UI;
 /// </summary>
 public sealed class EventSystem
 {
+    // Room for a full battle's canvases (every unit's health bar is one, shown and hidden as the unit is hurt), so that
+    // showing one more never grows the lists in the middle of a fight.
+    private const int CANVAS_CAPACITY = 256;
+
     private readonly Runtime runtime;
     private readonly InputSystem? input;
-    private readonly List<Canvas> canvases = [];
-    private readonly List<Canvas> worldCanvases = [];
+    private readonly List<Canvas> canvases = new(CANVAS_CAPACITY);
+    private readonly List<Canvas> worldCanvases = new(CANVAS_CAPACITY);
     private readonly Comparison<Canvas> topFirst = CompareTopFirst;
     private List<GameObject> hovered = [];
     private List<GameObject> nextHovered = [];
