@@ -40,8 +40,9 @@ public sealed class SkeletonAnimation : Component
     /// <summary>Advance by real time, so the skeleton keeps moving while the game's time is stopped.</summary>
     public bool UseUnscaledTime { get; set; }
 
-    /// <summary>Raised each frame after the animations pose the skeleton and before its world transform is updated:
-    /// the place to turn a bone by hand (an aimed bow arm).</summary>
+    /// <summary>Raised whenever the animations pose the skeleton, before its world transform is updated: the place to
+    /// turn a bone by hand (an aimed bow arm). A skeleton nobody looks at is not posed, so a handler only poses, from
+    /// state kept elsewhere; it never changes the game.</summary>
     public event Action<SkeletonAnimation>? UpdateLocal;
 
     /// <summary>Advances the animations by <paramref name="deltaTime"/> seconds and poses the skeleton.</summary>
@@ -49,8 +50,7 @@ public sealed class SkeletonAnimation : Component
     {
         State.Update(deltaTime);
         // The pose waits for the first look at the skeleton (drawing it, reading a bone or slot); the events do not.
-        // A skeleton turned by hand is posed at once, so its handlers run every frame as they always have.
-        if (UpdateLocal == null && State.TryPassWithoutPose(this))
+        if (State.TryPassWithoutPose(this))
             return;
         Refresh();
     }

@@ -99,7 +99,7 @@ public class Archer : Unit
         {
             aimBone = skeletonAnimation.Skeleton.FindBone(AIM_BONE);
             launchBone = skeletonAnimation.Skeleton.FindBone(LAUNCH_BONE);
-            poseStep = PoseStep;
+            poseStep = PoseBowArm;
             skeletonAnimation.UpdateLocal += poseStep;
         }
     }
@@ -288,6 +288,7 @@ public class Archer : Unit
     /// </summary>
     protected override void Update()
     {
+        UpdateBowArm();
         if (UserInterface.instance == null)
             return;
         if (EndOfGameAnimationUpdate())
@@ -371,29 +372,34 @@ public class Archer : Unit
     }
 
     /// <summary>
-    /// After the animations pose the skeleton each frame: the bow held between draws, the draw pose by the draw power,
-    /// and the bow arm eased toward the aim (held still for a moment after a release).
+    /// Between draws the bow is held, and the bow arm eases toward the aim each frame (held still for a moment after a
+    /// release); a stunned archer lowers nothing and aims nowhere.
     /// </summary>
-    private void PoseStep(SkeletonAnimation skeleton)
+    private void UpdateBowArm()
     {
-        if (!IsActiveAndEnabled)
+        if (skeletonAnimation == null || IsStunned())
             return;
         if (!IsAttacking(false))
             PlayAnimation(HOLD, true, 1f, 1, false);
-        else if (!hasReleased && skeleton.SkeletonData.FindAnimation(drawAnimation) is { } draw)
-        {
-            var time = drawPower * DRAW_POSE_LENGTH;
-            draw.Apply(skeleton.Skeleton, time, time, false, null, 1f, MixBlend.Replace);
-        }
-        if (IsStunned())
-        {
-            skeleton.State.ClearTrack(1);
-            return;
-        }
         if (!hasReleased || TrackPlaying(1, HOLD) != null)
             currentAim = Mathf.Lerp(currentAim, targetAim, AIM_EASE);
         if (Now - timeReleased > AIM_HOLD_AFTER_RELEASE)
             currentAim = Mathf.Lerp(currentAim, targetAim, SETTLED_AIM_EASE);
+    }
+
+    /// <summary>
+    /// Whenever the skeleton is posed, after its animations: the draw pose by the draw power, and the bow arm at the aim.
+    /// It only poses, so an archer nobody looks at is not posed at all.
+    /// </summary>
+    private void PoseBowArm(SkeletonAnimation skeleton)
+    {
+        if (!IsActiveAndEnabled || IsStunned())
+            return;
+        if (IsAttacking(false) && !hasReleased && skeleton.SkeletonData.FindAnimation(drawAnimation) is { } draw)
+        {
+            var time = drawPower * DRAW_POSE_LENGTH;
+            draw.Apply(skeleton.Skeleton, time, time, false, null, 1f, MixBlend.Replace);
+        }
         if (aimBone != null)
             aimBone.Rotation = currentAim;
     }

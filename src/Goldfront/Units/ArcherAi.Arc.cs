@@ -9,45 +9,77 @@ public partial class ArcherAi
     private readonly struct Arc(double speed, double pull, double step, double distance)
     {
         private const int HALVINGS = 60;
+        private const int MAX_NEWTON_STEPS = 60;
+        private const double SETTLED = 1e-12;
+
+        /// <summary>The last speed, pull and step asked for and their angle of greatest reach: every archer shoots at
+        /// the same speed under the same gravity, so it is worked out once. Swapped whole, so threads never tear it.</summary>
+        private static SteepestAngle? lastSteepest;
+
+        private sealed record SteepestAngle(double Speed, double Pull, double Step, double Angle);
 
         /// <summary>
         /// Positive when a launch at the angle comes down past the target, negative when it falls short, zero on it:
         /// v²·sin 2θ − |g|·dt·v·cos θ − |g|·d.
         /// </summary>
-        public double LandingMiss(double theta) =>
-            speed * speed * Math.Sin(2 * theta) - pull * step * speed * Math.Cos(theta) - pull * distance;
+        public double LandingMiss(double theta)
+        {
+            var (sin, cos) = Math.SinCos(theta);
+            return Miss(sin, cos);
+        }
 
-        private double MissSlope(double theta) =>
-            2 * speed * speed * Math.Cos(2 * theta) + pull * step * speed * Math.Sin(theta);
+        private double Miss(double sin, double cos) => speed * speed * 2 * sin * cos - pull * step * speed * cos - pull * distance;
+
+        private double MissSlope(double sin, double cos) => 2 * speed * speed * (cos * cos - sin * sin) + pull * step * speed * sin;
 
         /// <summary>The angle of greatest reach, between 45 and 90 degrees.</summary>
         public double SteepestUsefulAngle()
         {
+            var known = lastSteepest;
+            if (known != null && known.Speed == speed && known.Pull == pull && known.Step == step)
+                return known.Angle;
             double low = Math.PI / 4, high = Math.PI / 2;
             for (var i = 0; i < HALVINGS; i++)
             {
                 var middle = (low + high) / 2;
-                if (MissSlope(middle) > 0)
+                var (sin, cos) = Math.SinCos(middle);
+                if (MissSlope(sin, cos) > 0)
                     low = middle;
                 else
                     high = middle;
             }
-            return (low + high) / 2;
+            var angle = (low + high) / 2;
+            lastSteepest = new SteepestAngle(speed, pull, step, angle);
+            return angle;
         }
 
-        /// <summary>The angle below <paramref name="farthest"/> at which the body comes down on the target.</summary>
+        /// <summary>
+        /// The angle below <paramref name="farthest"/> at which the body comes down on the target. The miss grows with
+        /// the angle up to the farthest, so Newton's steps from the textbook angle, kept inside the bracket that still
+        /// holds the root (halving it when a step would leave it), settle in a handful of steps where halving alone
+        /// needs sixty: every archer aims every step.
+        /// </summary>
         public double FlatterAngle(double farthest)
         {
             double low = 0, high = farthest;
-            for (var i = 0; i < HALVINGS; i++)
+            var theta = Math.Min(0.5 * Math.Asin(Math.Min(1.0, pull * distance / (speed * speed))), farthest);
+            for (var i = 0; i < MAX_NEWTON_STEPS; i++)
             {
-                var middle = (low + high) / 2;
-                if (LandingMiss(middle) < 0)
-                    low = middle;
+                var (sin, cos) = Math.SinCos(theta);
+                var miss = Miss(sin, cos);
+                if (miss < 0)
+                    low = theta;
                 else
-                    high = middle;
+                    high = theta;
+                var slope = MissSlope(sin, cos);
+                var next = slope > 0 ? theta - miss / slope : (low + high) / 2;
+                if (next <= low || next >= high)
+                    next = (low + high) / 2;
+                if (Math.Abs(next - theta) < SETTLED)
+                    return next;
+                theta = next;
             }
-            return (low + high) / 2;
+            return theta;
         }
     }
 }

@@ -204,16 +204,32 @@ public partial class Unit
         lifeStealed = 0;
     }
 
-    /// <summary>The box the unit's skeleton draws; a body-sized box at the unit without a skeleton.</summary>
+    /// <summary>
+    /// The box the unit's skeleton draws; a body-sized box at the unit without a skeleton. Measuring draws the whole
+    /// skeleton, and a unit in a melee is hit many times a second, so the box is kept, relative to the unit, for a
+    /// moment: numbers and ticks float from it, and a pose a fraction of a second old places them as well.
+    /// </summary>
     private Bounds RendererBounds()
     {
-        if (skeletonRenderer != null && Battle.RendererBounds.Measure(skeletonRenderer) is { } drawn)
-            return drawn;
         var p = Transform.Position;
-        return new Bounds(p + new Vector3(0f, DEFAULT_BODY_HEIGHT / 2f, 0f), new Vector3(0.6f, DEFAULT_BODY_HEIGHT, 0f));
+        if (skeletonRenderer == null)
+            return new Bounds(p + new Vector3(0f, DEFAULT_BODY_HEIGHT / 2f, 0f), new Vector3(0.6f, DEFAULT_BODY_HEIGHT, 0f));
+        var now = Now;
+        if (now < boundsMeasuredAt || now - boundsMeasuredAt >= BOUNDS_KEPT_FOR)
+        {
+            boundsMeasuredAt = now;
+            boundsFromUnit = Battle.RendererBounds.Measure(skeletonRenderer) is { } drawn
+                ? new Bounds(drawn.Center - p, drawn.Size)
+                : new Bounds(new Vector3(0f, DEFAULT_BODY_HEIGHT / 2f, 0f), new Vector3(0.6f, DEFAULT_BODY_HEIGHT, 0f));
+        }
+        return new Bounds(boundsFromUnit.Center + p, boundsFromUnit.Size);
     }
 
     private const float DEFAULT_BODY_HEIGHT = 1.3f;
+    private const float BOUNDS_KEPT_FOR = 0.25f;
+
+    private float boundsMeasuredAt = float.NegativeInfinity;
+    private Bounds boundsFromUnit;
 
     /// <summary>The x of a screen edge collider's inner side; its own x when it has no collider.</summary>
     private static float EdgeOf(Engine.Core.GameObject edge, bool right)

@@ -62,6 +62,7 @@ public partial class Unit
     private void InitSpawn(Team? newTeam)
     {
         SetToSetupPose();
+        boundsMeasuredAt = float.NegativeInfinity;
         // The new army decides the looks: a reused unit must not wear its previous army's skin.
         var isPlayersArmy = newTeam != null && newTeam == Game.instance?.friendlyTeam;
         currentSkin = isPlayersArmy ? SkinData.GetCurrentSkin(type) : SkinData.None;
