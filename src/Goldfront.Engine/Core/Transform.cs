@@ -38,21 +38,40 @@ public sealed class Transform
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set { localPosition = value; MarkDirty(); }
+        set
+        {
+            // Units set their depth and size every frame; an unchanged value leaves the world placement standing.
+            if (localPosition == value)
+                return;
+            localPosition = value;
+            MarkDirty();
+        }
     }
 
     /// <summary>Rotation about z in degrees, relative to the parent.</summary>
     public float LocalRotation
     {
         get => localRotation;
-        set { localRotation = value; MarkDirty(); }
+        set
+        {
+            if (localRotation == value)
+                return;
+            localRotation = value;
+            MarkDirty();
+        }
     }
 
     /// <summary>Scale relative to the parent; a negative x mirrors the object.</summary>
     public Vector3 LocalScale
     {
         get => localScale;
-        set { localScale = value; MarkDirty(); }
+        set
+        {
+            if (localScale == value)
+                return;
+            localScale = value;
+            MarkDirty();
+        }
     }
 
     public Vector3 Position
