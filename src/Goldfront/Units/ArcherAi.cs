@@ -38,6 +38,7 @@ public partial class ArcherAi : Ai
     public float lastNotAimingTime;
 
     private readonly Archer archer;
+    private PhysicsWorld? physics;
 
     public ArcherAi(Archer archer) : base(archer) => this.archer = archer;
 
@@ -101,7 +102,8 @@ public partial class ArcherAi : Ai
         var body = target.rigidbody2d;
         var lead = body != null ? MathF.Abs(dx) / ARROW_SPEED * body.Velocity.X : 0f;
         var able = false;
-        var angle = AimAngle(MathF.Abs(lead + dx), ref able, ARROW_SPEED);
+        physics ??= PhysicsWorld.Of(unit.Runtime);
+        var angle = AimAngle(MathF.Abs(lead + dx), ref able, ARROW_SPEED, physics.Gravity.Y, unit.Runtime.Time.FixedDeltaTime);
         archer.targetAim = archer.directionFacing == 1f ? -s * angle : s * angle;
         archer.directionFacing = s;
         if (able && MathF.Abs(Y(target) - Y(unit)) < DRAW_LANE)
