@@ -207,7 +207,8 @@ public partial class Unit
     /// <summary>
     /// The box the unit's skeleton draws; a body-sized box at the unit without a skeleton. Measuring draws the whole
     /// skeleton, and a unit in a melee is hit many times a second, so the box is kept, relative to the unit, for a
-    /// moment: numbers and ticks float from it, and a pose a fraction of a second old places them as well.
+    /// second while the unit faces the same way: numbers and ticks float from it, and an older pose of the same figure
+    /// places them as well.
     /// </summary>
     private Bounds RendererBounds()
     {
@@ -215,9 +216,10 @@ public partial class Unit
         if (skeletonRenderer == null)
             return new Bounds(p + new Vector3(0f, DEFAULT_BODY_HEIGHT / 2f, 0f), new Vector3(0.6f, DEFAULT_BODY_HEIGHT, 0f));
         var now = Now;
-        if (now < boundsMeasuredAt || now - boundsMeasuredAt >= BOUNDS_KEPT_FOR)
+        if (now < boundsMeasuredAt || now - boundsMeasuredAt >= BOUNDS_KEPT_FOR || directionFacing != boundsFacing)
         {
             boundsMeasuredAt = now;
+            boundsFacing = directionFacing;
             boundsFromUnit = Battle.RendererBounds.Measure(skeletonRenderer) is { } drawn
                 ? new Bounds(drawn.Center - p, drawn.Size)
                 : new Bounds(new Vector3(0f, DEFAULT_BODY_HEIGHT / 2f, 0f), new Vector3(0.6f, DEFAULT_BODY_HEIGHT, 0f));
@@ -226,9 +228,10 @@ public partial class Unit
     }
 
     private const float DEFAULT_BODY_HEIGHT = 1.3f;
-    private const float BOUNDS_KEPT_FOR = 0.25f;
+    private const float BOUNDS_KEPT_FOR = 1f;
 
     private float boundsMeasuredAt = float.NegativeInfinity;
+    private float boundsFacing;
     private Bounds boundsFromUnit;
 
     /// <summary>The x of a screen edge collider's inner side; its own x when it has no collider.</summary>
