@@ -15,7 +15,8 @@ namespace Goldfront.Engine.Core;
 /// of the loop (the start of a frame, or the start of each fixed step). A component enabled during an update starts
 /// at the next such point, so it is never updated in the frame that created it.</item>
 /// <item><see cref="FixedUpdate"/> every fixed step, then <see cref="Update"/> and <see cref="LateUpdate"/> every
-/// frame, while enabled and active.</item>
+/// frame, while enabled and active. Within each, components are called in the order they were added to their objects
+/// (across all objects), whenever they were enabled.</item>
 /// <item><see cref="OnDisable"/>: each time it stops being enabled and active, and before destruction.</item>
 /// <item><see cref="OnDestroy"/>: once, at the end of the frame in which its object was destroyed.</item>
 /// </list>
@@ -42,6 +43,12 @@ public abstract class Component
     internal bool IsLive { get; set; }
     internal bool Destroyed { get; set; }
     internal LifecycleHooks Hooks { get; private set; }
+
+    /// <summary>When the component was added, among all of its runtime's: the loop updates components in this order.</summary>
+    internal long Order { get; set; }
+
+    /// <summary>The update lists the component is on (see <see cref="LiveUpdateList"/>).</summary>
+    internal LifecycleHooks Listed { get; set; }
 
     /// <summary>An enabled component is updated while its object is active in the hierarchy.</summary>
     public bool Enabled

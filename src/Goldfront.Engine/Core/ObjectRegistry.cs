@@ -3,23 +3,24 @@ using Goldfront.Engine.Diagnostics;
 namespace Goldfront.Engine.Core;
 
 /// <summary>
-/// Every object of a runtime and the lists the loop walks. Lists are only appended to while the loop walks them
-/// (a walk stops at the count it began with) and are compacted at the end of the frame, so an update never sees a
-/// half-changed list and nothing is allocated per frame.
+/// Every object of a runtime and the lists the loop walks. The update lists hold only live components, in the order
+/// the components were added (see <see cref="LiveUpdateList"/>); lists are compacted at the end of the frame, so an
+/// update never sees entries removed under it and nothing is allocated per frame.
 /// </summary>
 public sealed class ObjectRegistry
 {
     private readonly Runtime runtime;
     private readonly List<GameObject> objects = [];
-    private readonly List<Component> fixedUpdaters = [];
-    private readonly List<Component> updaters = [];
-    private readonly List<Component> lateUpdaters = [];
+    private readonly LiveUpdateList fixedUpdaters = new(LifecycleHooks.FixedUpdate);
+    private readonly LiveUpdateList updaters = new(LifecycleHooks.Update);
+    private readonly LiveUpdateList lateUpdaters = new(LifecycleHooks.LateUpdate);
     private readonly List<Component> pendingStart = [];
     private readonly List<GameObject> pendingDestroy = [];
     private readonly List<Component> pendingComponentDestroy = [];
     private readonly List<Component> deferredActivation = [];
     private readonly List<Transform> scratchChildren = [];
     private int buildDepth;
+    private long nextComponentOrder;
     private bool needsCompaction;
 
     internal ObjectRegistry(Runtime runtime) => this.runtime = runtime;
@@ -54,10 +55,7 @@ public sealed class ObjectRegistry
 
     internal void ComponentAdded(Component component)
     {
-        var hooks = component.Hooks;
-        if ((hooks & LifecycleHooks.FixedUpdate) != 0) fixedUpdaters.Add(component);
-        if ((hooks & LifecycleHooks.Update) != 0) updaters.Add(component);
-        if ((hooks & LifecycleHooks.LateUpdate) != 0) lateUpdaters.Add(component);
+        component.Order = nextComponentOrder++;
         RefreshComponent(component);
     }
 
@@ -94,6 +92,7 @@ public sealed class ObjectRegistry
         component.IsLive = live;
         if (live)
         {
+            JoinUpdateLists(component);
             Guard(component, static c => c.CallOnEnable(), "OnEnable");
             if (!component.Started && !component.PendingStart)
             {
@@ -103,8 +102,25 @@ public sealed class ObjectRegistry
         }
         else
         {
+            LapseFromUpdateLists(component);
             Guard(component, static c => c.CallOnDisable(), "OnDisable");
         }
+    }
+
+    private void JoinUpdateLists(Component component)
+    {
+        var hooks = component.Hooks;
+        if ((hooks & LifecycleHooks.FixedUpdate) != 0) fixedUpdaters.Join(component);
+        if ((hooks & LifecycleHooks.Update) != 0) updaters.Join(component);
+        if ((hooks & LifecycleHooks.LateUpdate) != 0) lateUpdaters.Join(component);
+    }
+
+    private void LapseFromUpdateLists(Component component)
+    {
+        var hooks = component.Hooks;
+        if ((hooks & LifecycleHooks.FixedUpdate) != 0) fixedUpdaters.Lapse();
+        if ((hooks & LifecycleHooks.Update) != 0) updaters.Lapse();
+        if ((hooks & LifecycleHooks.LateUpdate) != 0) lateUpdaters.Lapse();
     }
 
     internal void RefreshActivity(GameObject obj)
@@ -147,35 +163,11 @@ public sealed class ObjectRegistry
         pendingStart.RemoveRange(0, count);
     }
 
-    internal void RunFixedUpdate() => Walk(fixedUpdaters, LifecycleHooks.FixedUpdate);
+    internal void RunFixedUpdate() => fixedUpdaters.Walk();
 
-    internal void RunUpdate() => Walk(updaters, LifecycleHooks.Update);
+    internal void RunUpdate() => updaters.Walk();
 
-    internal void RunLateUpdate() => Walk(lateUpdaters, LifecycleHooks.LateUpdate);
-
-    private static void Walk(List<Component> list, LifecycleHooks hook)
-    {
-        var count = list.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var component = list[i];
-            if (!component.IsLive || !component.Started)
-                continue;
-            try
-            {
-                switch (hook)
-                {
-                    case LifecycleHooks.FixedUpdate: component.CallFixedUpdate(); break;
-                    case LifecycleHooks.Update: component.CallUpdate(); break;
-                    default: component.CallLateUpdate(); break;
-                }
-            }
-            catch (Exception e)
-            {
-                Log.Error($"{hook} of {component.GetType().Name} on {component.GameObject.Name} failed: {e}");
-            }
-        }
-    }
+    internal void RunLateUpdate() => lateUpdaters.Walk();
 
     /// <summary>Marks an object and its children for destruction at the end of the frame.</summary>
     internal void Destroy(GameObject obj)
@@ -203,6 +195,9 @@ public sealed class ObjectRegistry
         for (var i = 0; i < pendingDestroy.Count; i++)
             FinishObject(pendingDestroy[i]);
         pendingDestroy.Clear();
+        fixedUpdaters.Compact();
+        updaters.Compact();
+        lateUpdaters.Compact();
         if (needsCompaction)
             Compact();
     }
@@ -235,6 +230,7 @@ public sealed class ObjectRegistry
         if (component.IsLive)
         {
             component.IsLive = false;
+            LapseFromUpdateLists(component);
             Guard(component, static c => c.CallOnDisable(), "OnDisable");
         }
         component.Destroyed = true;
@@ -248,9 +244,6 @@ public sealed class ObjectRegistry
     {
         needsCompaction = false;
         objects.RemoveAll(static o => o.IsDestroyed);
-        fixedUpdaters.RemoveAll(static c => c.Destroyed);
-        updaters.RemoveAll(static c => c.Destroyed);
-        lateUpdaters.RemoveAll(static c => c.Destroyed);
         foreach (var obj in objects)
             obj.ComponentList.RemoveAll(static c => c.Destroyed);
     }

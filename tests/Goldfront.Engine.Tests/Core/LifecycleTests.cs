@@ -118,6 +118,45 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void UpdatesFollowTheOrderComponentsWereAddedWhenEverTheyWereEnabled()
+    {
+        var runtime = new Runtime(1);
+        var journal = new List<string>();
+        var a = runtime.CreateObject("a").AddComponent(new Probe { Journal = journal, Label = "a" });
+        var b = runtime.CreateObject("b").AddComponent(new Probe { Journal = journal, Label = "b" });
+        var c = runtime.CreateObject("c").AddComponent(new Probe { Journal = journal, Label = "c" });
+        runtime.Tick(Frame);
+        a.Enabled = false;
+        c.GameObject.SetActive(false);
+        runtime.Tick(Frame);
+
+        // Enabled again in the reverse order, a frame later: still updated in the order they were added.
+        journal.Clear();
+        c.GameObject.SetActive(true);
+        a.Enabled = true;
+        runtime.Tick(Frame);
+        Assert.Equal(["c.OnEnable", "a.OnEnable", "a.FixedUpdate", "b.FixedUpdate", "c.FixedUpdate", "a.Update", "b.Update",
+            "c.Update", "a.LateUpdate", "b.LateUpdate", "c.LateUpdate"], journal);
+
+        // Re-enabled during b's Update: c, after b, is updated in that walk; a, before b, from the next walk on.
+        a.Enabled = false;
+        c.Enabled = false;
+        runtime.Tick(Frame);
+        journal.Clear();
+        b.OnUpdate = _ =>
+        {
+            b.OnUpdate = null;
+            a.Enabled = true;
+            c.Enabled = true;
+            c.Enabled = false;
+            c.Enabled = true;
+        };
+        runtime.Tick(Frame);
+        Assert.Equal(["b.FixedUpdate", "b.Update", "a.OnEnable", "c.OnEnable", "c.OnDisable", "c.OnEnable", "c.Update",
+            "a.LateUpdate", "b.LateUpdate", "c.LateUpdate"], journal);
+    }
+
+    [Fact]
     public void ComponentsOfAnInactiveObjectAwakeWhenItIsFirstActivated()
     {
         var runtime = new Runtime(1);
