@@ -37,6 +37,9 @@ public abstract class Component
 
     public string Name => GameObject.Name;
 
+    /// <summary>The object, or null while the component is still being set up (in an object initializer).</summary>
+    internal GameObject? OwnerOrNull => gameObject;
+
     internal bool Awoken { get; set; }
     internal bool Started { get; set; }
     internal bool PendingStart { get; set; }
@@ -79,6 +82,9 @@ public abstract class Component
     protected virtual void LateUpdate() { }
     protected virtual void OnDisable() { }
     protected virtual void OnDestroy() { }
+
+    /// <summary>The object was moved under another parent; the interface re-lays out the canvases it left and joined.</summary>
+    internal virtual void OnParentChanged() { }
 
     // The loop reaches the hooks through these, so subclasses in any assembly override them as plain protected methods.
     internal void CallAwake() => Awake();

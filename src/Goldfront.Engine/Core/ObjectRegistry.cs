@@ -143,7 +143,14 @@ public sealed class ObjectRegistry
         scratchChildren.RemoveRange(childStart, childEnd - childStart);
     }
 
-    internal void ParentChanged(GameObject obj) => RefreshActivity(obj);
+    internal void ParentChanged(GameObject obj)
+    {
+        var list = obj.ComponentList;
+        for (var i = 0; i < list.Count; i++)
+            if (!list[i].Destroyed)
+                list[i].OnParentChanged();
+        RefreshActivity(obj);
+    }
 
     /// <summary>Runs Start for every component waiting to start; those enabled by a Start wait for the next point.</summary>
     internal void RunPendingStarts()

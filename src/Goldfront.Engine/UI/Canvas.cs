@@ -9,6 +9,9 @@ namespace Goldfront.Engine.UI;
 /// resolution, draws the tree in hierarchy order (later siblings on top) and answers the pointer. Screen-space canvases
 /// are passes drawn over the world, ordered by <see cref="SortingOrder"/> (overlays above camera canvases); world-space
 /// canvases are drawn among the world's renderers. A canvas inside another canvas's tree is drawn as part of it.
+/// <para>The tree is laid out again only after something that can change the layout: the screen's size, a rectangle,
+/// a layout group, fitter or element, a measured text or image, or an object joining, leaving or moving in the tree.
+/// Each such change marks the outermost canvas; the rest of the time the last layout stands.</para>
 /// </summary>
 public sealed class Canvas : Component, IOverlayPass
 {
@@ -26,6 +29,7 @@ public sealed class Canvas : Component, IOverlayPass
     private CanvasWorldRenderer? worldRenderer;
     private int screenWidth = 1280;
     private int screenHeight = 720;
+    private bool layoutChanged = true;
 
     public CanvasRenderMode RenderMode
     {
@@ -111,6 +115,20 @@ public sealed class Canvas : Component, IOverlayPass
         return root;
     }
 
+    /// <summary>Asks the outermost canvas above <paramref name="transform"/>, if any, to lay its tree out again.</summary>
+    internal static void MarkLayoutChanged(Transform transform)
+    {
+        if (RootOf(transform) is { } root)
+            root.layoutChanged = true;
+    }
+
+    /// <summary>Marks the canvas of a component whose setting changed, once it is on an object.</summary>
+    internal static void MarkLayoutChanged(Component component)
+    {
+        if (component.OwnerOrNull is { } owner)
+            MarkLayoutChanged(owner.Transform);
+    }
+
     /// <summary>A world point of this canvas's objects as a screen point (pixels, bottom-left origin, y up).</summary>
     public Vector2 WorldToScreen(Vector2 world) =>
         EffectiveRenderMode == CanvasRenderMode.ScreenSpaceOverlay || Camera is not { } camera ? world : camera.WorldToScreen(world);
@@ -126,7 +144,8 @@ public sealed class Canvas : Component, IOverlayPass
         drawList.Clear();
         if (!IsActiveAndEnabled || IsNested)
             return drawList;
-        UpdateLayout();
+        LayoutGroupWatch.For(Runtime).MarkMovedChildren();
+        LayOutRootIfChanged();
         context.List = drawList;
         context.YDown = true;
         var toList = WorldToList();
@@ -144,6 +163,18 @@ public sealed class Canvas : Component, IOverlayPass
             return;
         }
         PlaceRoot();
+        layoutChanged = false;
+        CanvasLayout.Run(Transform);
+    }
+
+    /// <summary><see cref="UpdateLayout"/> for a canvas that is not nested, skipped when nothing changed since.</summary>
+    internal void LayOutRootIfChanged()
+    {
+        PlaceRoot();
+        if (!layoutChanged)
+            return;
+        // Cleared first: a pass that still moves things (a fitter growing with what a group just placed) runs again.
+        layoutChanged = false;
         CanvasLayout.Run(Transform);
     }
 
@@ -173,9 +204,18 @@ public sealed class Canvas : Component, IOverlayPass
 
     protected override void Awake() => _ = RectTransform;
 
-    protected override void OnEnable() => Register();
+    protected override void OnEnable()
+    {
+        layoutChanged = true;
+        MarkLayoutChanged(Transform);
+        Register();
+    }
 
-    protected override void OnDisable() => Unregister();
+    protected override void OnDisable()
+    {
+        MarkLayoutChanged(Transform);
+        Unregister();
+    }
 
     private void Reregister()
     {

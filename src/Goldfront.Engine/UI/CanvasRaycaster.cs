@@ -12,12 +12,37 @@ internal static class CanvasRaycaster
         var obj = transform.GameObject;
         if (!obj.ActiveInHierarchy)
             return null;
-        var group = obj.GetComponent<CanvasGroup>();
+        // The pointer is tested against the whole interface every frame: one pass over the object's components finds
+        // its group, mask, rectangle and whether it has a target at all, where separate look-ups would pass several times.
+        var components = obj.ComponentList;
+        CanvasGroup? group = null;
+        RectMask? mask = null;
+        RectTransform? rect = null;
+        var hasTarget = false;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            if (component.Destroyed)
+                continue;
+            switch (component)
+            {
+                case RectTransform r:
+                    rect ??= r;
+                    break;
+                case CanvasGroup g:
+                    group ??= g;
+                    break;
+                case Graphic { IsActiveAndEnabled: true, RaycastTarget: true }:
+                    hasTarget = true;
+                    break;
+                case RectMask m:
+                    mask ??= m;
+                    break;
+            }
+        }
         if (group is { IsActiveAndEnabled: true })
             blocks = group.IgnoreParentGroups ? group.BlocksRaycasts : blocks && group.BlocksRaycasts;
-        var mask = obj.GetComponent<RectMask>();
-        if (mask is { IsActiveAndEnabled: true } && obj.GetComponent<RectTransform>() is { } rect
-            && !rect.Rect.Contains(transform.InverseTransformPoint(world)))
+        if (mask is { IsActiveAndEnabled: true } && rect != null && !rect.Rect.Contains(transform.InverseTransformPoint(world)))
             return null;
 
         var children = transform.Children;
@@ -27,9 +52,8 @@ internal static class CanvasRaycaster
             if (hit != null)
                 return hit;
         }
-        if (!blocks)
+        if (!blocks || !hasTarget)
             return null;
-        var components = obj.Components;
         for (var i = components.Count - 1; i >= 0; i--)
             if (components[i] is Graphic { IsActiveAndEnabled: true, RaycastTarget: true } graphic && graphic.ContainsWorldPoint(world))
                 return graphic;

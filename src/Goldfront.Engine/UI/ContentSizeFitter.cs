@@ -5,9 +5,32 @@ namespace Goldfront.Engine.UI;
 /// <summary>Sizes its object to what its content needs, such as a scroll area's content growing with its list.</summary>
 public sealed class ContentSizeFitter : Component
 {
-    public FitMode HorizontalFit { get; set; }
+    private FitMode horizontalFit;
+    private FitMode verticalFit;
 
-    public FitMode VerticalFit { get; set; }
+    public FitMode HorizontalFit
+    {
+        get => horizontalFit;
+        set
+        {
+            if (horizontalFit == value)
+                return;
+            horizontalFit = value;
+            Canvas.MarkLayoutChanged(this);
+        }
+    }
+
+    public FitMode VerticalFit
+    {
+        get => verticalFit;
+        set
+        {
+            if (verticalFit == value)
+                return;
+            verticalFit = value;
+            Canvas.MarkLayoutChanged(this);
+        }
+    }
 
     internal void Fit(RectTransform rect)
     {
@@ -16,6 +39,10 @@ public sealed class ContentSizeFitter : Component
         if (VerticalFit == FitMode.PreferredSize)
             SetSize(rect, 1);
     }
+
+    protected override void OnEnable() => Canvas.MarkLayoutChanged(Transform);
+
+    protected override void OnDisable() => Canvas.MarkLayoutChanged(Transform);
 
     private static void SetSize(RectTransform rect, int axis)
     {

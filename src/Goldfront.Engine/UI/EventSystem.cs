@@ -21,6 +21,7 @@ public sealed class EventSystem
 
     private readonly Runtime runtime;
     private readonly InputSystem? input;
+    private readonly LayoutGroupWatch layoutGroups;
     private readonly List<Canvas> canvases = new(CANVAS_CAPACITY);
     private readonly List<Canvas> worldCanvases = new(CANVAS_CAPACITY);
     private readonly Comparison<Canvas> topFirst = CompareTopFirst;
@@ -35,6 +36,7 @@ public sealed class EventSystem
     {
         this.runtime = runtime;
         input = runtime.GetSystem<InputSystem>();
+        layoutGroups = LayoutGroupWatch.For(runtime);
         if (input != null)
             input.FrameStarted += ProcessFrame;
     }
@@ -96,11 +98,13 @@ public sealed class EventSystem
 
     private void ProcessFrame()
     {
+        layoutGroups.MarkMovedChildren();
         for (var i = 0; i < canvases.Count; i++)
         {
-            canvases[i].SetScreenSize(input!.ScreenWidth, input.ScreenHeight);
-            if (!canvases[i].IsNested)
-                canvases[i].UpdateLayout();
+            var canvas = canvases[i];
+            canvas.SetScreenSize(input!.ScreenWidth, input.ScreenHeight);
+            if (!canvas.IsNested)
+                canvas.LayOutRootIfChanged();
         }
 
         var position = input!.MousePosition;

@@ -45,6 +45,16 @@ public abstract class Graphic : Component
 
     internal bool ContainsWorldPoint(Vector2 world) => RectTransform.Rect.Contains(Transform.InverseTransformPoint(world));
 
+    /// <summary>Marks the canvas after a change of what the layout measures this graphic by, when something measures
+    /// it: a fitter on its object or the layout group of its parent.</summary>
+    private protected void MarkMeasureChanged()
+    {
+        if (OwnerOrNull is not { } owner)
+            return;
+        if (owner.GetComponent<ContentSizeFitter>() != null || owner.Transform.Parent?.GameObject.GetComponent<LayoutGroup>() != null)
+            Canvas.MarkLayoutChanged(owner.Transform);
+    }
+
     protected override void Awake()
     {
         _ = RectTransform;

@@ -11,14 +11,47 @@ namespace Goldfront.Engine.UI;
 public sealed class Image : Graphic
 {
     private float fillAmount = 1f;
+    private TextureData? texture;
+    private Vector2 uvMin = Vector2.Zero;
+    private Vector2 uvMax = Vector2.One;
 
     /// <summary>The picture; null draws <see cref="Shape"/> in flat colour.</summary>
-    public TextureData? Texture { get; set; }
+    public TextureData? Texture
+    {
+        get => texture;
+        set
+        {
+            if (texture == value)
+                return;
+            texture = value;
+            MarkMeasureChanged();
+        }
+    }
 
     /// <summary>The part of the texture shown, as fractions (0..1, v down).</summary>
-    public Vector2 UvMin { get; set; } = Vector2.Zero;
+    public Vector2 UvMin
+    {
+        get => uvMin;
+        set
+        {
+            if (uvMin == value)
+                return;
+            uvMin = value;
+            MarkMeasureChanged();
+        }
+    }
 
-    public Vector2 UvMax { get; set; } = Vector2.One;
+    public Vector2 UvMax
+    {
+        get => uvMax;
+        set
+        {
+            if (uvMax == value)
+                return;
+            uvMax = value;
+            MarkMeasureChanged();
+        }
+    }
 
     public ImageShape Shape { get; set; }
 
@@ -44,6 +77,10 @@ public sealed class Image : Graphic
         get => fillAmount;
         set => fillAmount = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f;
     }
+
+    protected override void OnEnable() => MarkMeasureChanged();
+
+    protected override void OnDisable() => MarkMeasureChanged();
 
     /// <summary>Sizes the rectangle to the texture's pixels (the shown part of it).</summary>
     public void SetNativeSize()

@@ -8,27 +8,63 @@ namespace Goldfront.Engine.UI;
 /// (<see cref="VerticalLayoutGroup"/>) inside its padding, <see cref="Spacing"/> apart, in child order from the left or
 /// the top. It may also size them: to their preferred size, stretched to share the spare room, or across the whole
 /// group. A child with a <see cref="LayoutElement"/> that ignores layout is left alone.
+/// <para>Changing a setting marks the canvas for layout.</para>
 /// </summary>
 public abstract class LayoutGroup : Component
 {
     private readonly List<RectTransform> children = [];
     private float[] sizes = new float[8];
     private float[] slots = new float[8];
+    private Padding padding;
+    private float spacing;
+    private TextAnchor childAlignment = TextAnchor.UpperLeft;
+    private bool controlChildWidth;
+    private bool controlChildHeight;
+    private bool childForceExpandWidth;
+    private bool childForceExpandHeight;
 
-    public Padding Padding { get; set; }
+    public Padding Padding
+    {
+        get => padding;
+        set => Change(ref padding, value);
+    }
 
-    public float Spacing { get; set; }
+    public float Spacing
+    {
+        get => spacing;
+        set => Change(ref spacing, value);
+    }
 
-    public TextAnchor ChildAlignment { get; set; } = TextAnchor.UpperLeft;
+    public TextAnchor ChildAlignment
+    {
+        get => childAlignment;
+        set => Change(ref childAlignment, value);
+    }
 
-    public bool ControlChildWidth { get; set; }
+    public bool ControlChildWidth
+    {
+        get => controlChildWidth;
+        set => Change(ref controlChildWidth, value);
+    }
 
-    public bool ControlChildHeight { get; set; }
+    public bool ControlChildHeight
+    {
+        get => controlChildHeight;
+        set => Change(ref controlChildHeight, value);
+    }
 
     /// <summary>Children share the spare width (they are widened when the group sizes them, spread out otherwise).</summary>
-    public bool ChildForceExpandWidth { get; set; }
+    public bool ChildForceExpandWidth
+    {
+        get => childForceExpandWidth;
+        set => Change(ref childForceExpandWidth, value);
+    }
 
-    public bool ChildForceExpandHeight { get; set; }
+    public bool ChildForceExpandHeight
+    {
+        get => childForceExpandHeight;
+        set => Change(ref childForceExpandHeight, value);
+    }
 
     /// <summary>The axis children follow one another on: 0 for a row, 1 for a column.</summary>
     private protected abstract int MainAxis { get; }
@@ -118,6 +154,37 @@ public abstract class LayoutGroup : Component
             var position = new Vector2(fromLeft + pivot.X * width, -fromTop - (1f - pivot.Y) * height);
             child.SetLayout(UiAnchor.TopLeft, position, new Vector2(width, height));
         }
+    }
+
+    /// <summary>Marks the canvas when a child this group placed has been moved by something else since.</summary>
+    internal void MarkIfChildMoved()
+    {
+        for (var i = 0; i < children.Count; i++)
+            if (children[i].MovedSinceSync)
+            {
+                Canvas.MarkLayoutChanged(Transform);
+                return;
+            }
+    }
+
+    protected override void OnEnable()
+    {
+        Canvas.MarkLayoutChanged(Transform);
+        LayoutGroupWatch.For(Runtime).Add(this);
+    }
+
+    protected override void OnDisable()
+    {
+        Canvas.MarkLayoutChanged(Transform);
+        LayoutGroupWatch.For(Runtime).Remove(this);
+    }
+
+    private void Change<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        field = value;
+        Canvas.MarkLayoutChanged(this);
     }
 
     private static float ChildSize(RectTransform child, int axis, bool controlled)

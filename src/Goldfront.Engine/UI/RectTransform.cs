@@ -11,6 +11,8 @@ namespace Goldfront.Engine.UI;
 /// <para>The object's <see cref="Core.Transform"/> carries the result: its local position is the pivot in the parent's
 /// space (origin at the parent's pivot), so world and screen positions come from the transform chain as for any object.
 /// Moving the transform directly (or re-parenting it) moves the rectangle; the anchored position follows.</para>
+/// <para>Every change that can move or size something in a layout marks its canvas, which lays itself out again
+/// before the pointer is next read or the canvas next drawn.</para>
 /// </summary>
 public sealed class RectTransform : Component
 {
@@ -21,6 +23,7 @@ public sealed class RectTransform : Component
     private Vector2 anchoredPosition;
     private bool synced;
     private RectTransform? writtenParent;
+    private Transform? writtenParentTransform;
     private Vector2 writtenLocal;
     private Vector2 writtenAnchorReference;
 
@@ -70,6 +73,7 @@ public sealed class RectTransform : Component
             sizeDelta -= offset;
             anchoredPosition += offset * (Vector2.One - pivot);
             SyncTree();
+            MarkLayoutChanged();
         }
     }
 
@@ -83,6 +87,7 @@ public sealed class RectTransform : Component
             sizeDelta += offset;
             anchoredPosition += offset * pivot;
             SyncTree();
+            MarkLayoutChanged();
         }
     }
 
@@ -160,6 +165,7 @@ public sealed class RectTransform : Component
         Sync();
         anchorMin = anchorMax = pivot = anchorAndPivot;
         SyncTree();
+        MarkLayoutChanged();
         return this;
     }
 
@@ -169,6 +175,7 @@ public sealed class RectTransform : Component
         anchorMin = min;
         anchorMax = max;
         SyncTree();
+        MarkLayoutChanged();
         return this;
     }
 
@@ -199,6 +206,7 @@ public sealed class RectTransform : Component
         sizeDelta = new Vector2(-(left + right), -(bottom + top));
         anchoredPosition = new Vector2(left - (left + right) * pivot.X, bottom - (bottom + top) * pivot.Y);
         SyncTree();
+        MarkLayoutChanged();
         return this;
     }
 
@@ -251,6 +259,7 @@ public sealed class RectTransform : Component
             Transform.LocalPosition = new Vector3(target, local3.Z);
         synced = true;
         writtenParent = parent;
+        writtenParentTransform = Transform.Parent;
         writtenLocal = target;
         writtenAnchorReference = reference;
     }
@@ -259,17 +268,48 @@ public sealed class RectTransform : Component
     internal void SetLayout(Vector2 anchor, Vector2 position, Vector2 size)
     {
         Sync();
+        // A group that places its children where they already are has settled; only a real change asks for another pass.
+        var changed = anchorMin != anchor || anchorMax != anchor || anchoredPosition != position || sizeDelta != size;
         anchorMin = anchorMax = anchor;
         anchoredPosition = position;
         sizeDelta = size;
         Sync();
+        if (changed)
+            MarkLayoutChanged();
     }
+
+    /// <summary>The transform was moved by hand since the layout last placed it (a layout group puts it back).</summary>
+    internal bool MovedSinceSync
+    {
+        get
+        {
+            var local = Transform.LocalPosition;
+            return synced && (local.X != writtenLocal.X || local.Y != writtenLocal.Y);
+        }
+    }
+
+    /// <summary>Marks the canvas this object is on, and the one it was last laid out on if it has moved to another.</summary>
+    internal void MarkLayoutChanged()
+    {
+        var parent = Transform.Parent;
+        Canvas.MarkLayoutChanged(Transform);
+        if (writtenParentTransform != null && writtenParentTransform != parent)
+            Canvas.MarkLayoutChanged(writtenParentTransform);
+    }
+
+    internal override void OnParentChanged() => MarkLayoutChanged();
 
     protected override void Awake()
     {
         if (!synced)
             Sync();
     }
+
+    protected override void OnEnable() => MarkLayoutChanged();
+
+    protected override void OnDisable() => MarkLayoutChanged();
+
+    protected override void OnDestroy() => MarkLayoutChanged();
 
     private Vector2 AnchorReference(RectTransform? parent)
     {
@@ -288,5 +328,6 @@ public sealed class RectTransform : Component
             return;
         field = value;
         SyncTree();
+        MarkLayoutChanged();
     }
 }

@@ -15,6 +15,12 @@ public sealed class Text : Graphic, ILocalisedText
     private string value = "";
     private string? termKey;
     private bool registered;
+    private float fontSize = 24f;
+    private bool bold;
+    private bool wrap = true;
+    private bool bestFit;
+    private float bestFitMinSize = 10f;
+    private float lineSpacing = 1f;
 
     public Text() => RaycastTarget = false;
 
@@ -22,26 +28,57 @@ public sealed class Text : Graphic, ILocalisedText
     public string Value
     {
         get => value;
-        set => this.value = value ?? "";
+        set
+        {
+            var words = value ?? "";
+            if (words == this.value)
+                return;
+            this.value = words;
+            MarkMeasureChanged();
+        }
     }
 
     /// <summary>The height of a line in canvas units.</summary>
-    public float FontSize { get; set; } = 24f;
+    public float FontSize
+    {
+        get => fontSize;
+        set => Change(ref fontSize, value);
+    }
 
     public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
 
-    public bool Bold { get; set; }
+    public bool Bold
+    {
+        get => bold;
+        set => Change(ref bold, value);
+    }
 
     /// <summary>Lines break to stay inside the rectangle's width; without wrapping a line runs past it.</summary>
-    public bool Wrap { get; set; } = true;
+    public bool Wrap
+    {
+        get => wrap;
+        set => Change(ref wrap, value);
+    }
 
     /// <summary>Shrinks the size, down to <see cref="BestFitMinSize"/>, until the text fits the rectangle.</summary>
-    public bool BestFit { get; set; }
+    public bool BestFit
+    {
+        get => bestFit;
+        set => Change(ref bestFit, value);
+    }
 
-    public float BestFitMinSize { get; set; } = 10f;
+    public float BestFitMinSize
+    {
+        get => bestFitMinSize;
+        set => Change(ref bestFitMinSize, value);
+    }
 
     /// <summary>The distance between lines as a share of the font size.</summary>
-    public float LineSpacing { get; set; } = 1f;
+    public float LineSpacing
+    {
+        get => lineSpacing;
+        set => Change(ref lineSpacing, value);
+    }
 
     public bool Shadow { get; set; }
 
@@ -114,9 +151,14 @@ public sealed class Text : Graphic, ILocalisedText
     {
         UpdateRegistration();
         Relocalise();
+        MarkMeasureChanged();
     }
 
-    protected override void OnDisable() => UpdateRegistration();
+    protected override void OnDisable()
+    {
+        UpdateRegistration();
+        MarkMeasureChanged();
+    }
 
     internal override void Populate(UiDrawContext context, in Matrix3x2 localToList, Color color)
     {
@@ -166,6 +208,14 @@ public sealed class Text : Graphic, ILocalisedText
         var rect = RectTransform.Rect;
         layout.Update(value, FontSize, Bold, Wrap ? rect.Width : 0f, BestFit ? rect.Width : 0f, BestFit ? rect.Height : 0f,
             BestFitMinSize, LineSpacing);
+    }
+
+    private void Change<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        field = value;
+        MarkMeasureChanged();
     }
 
     private void UpdateRegistration()
