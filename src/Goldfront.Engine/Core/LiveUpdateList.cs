@@ -10,13 +10,17 @@ namespace Goldfront.Engine.Core;
 /// skipped) until the list is compacted at the end of the frame, so going live again within the frame keeps its place
 /// and a walk never sees entries removed under it. A walk reaches every live, started component that is listed after
 /// its position, including those joining while it runs, exactly as if every component were listed.</para>
+/// <para>Compaction waits until the lapsed entries could be an eighth of the list: pooled effects lapse every frame,
+/// and skipping a few idle entries costs less than rewriting the whole list each time.</para>
 /// </summary>
 internal sealed class LiveUpdateList
 {
     private readonly List<Component> items = [];
     private readonly LifecycleHooks hook;
+    private const int LapsedShare = 8;
+
     private int cursor = -1;
-    private bool hasLapsed;
+    private int lapses;
 
     public LiveUpdateList(LifecycleHooks hook) => this.hook = hook;
 
@@ -49,7 +53,7 @@ internal sealed class LiveUpdateList
     }
 
     /// <summary>A listed component stopped being live: it is dropped at the next compaction unless it is live again.</summary>
-    public void Lapse() => hasLapsed = true;
+    public void Lapse() => lapses++;
 
     public void Walk()
     {
@@ -78,9 +82,9 @@ internal sealed class LiveUpdateList
     /// <summary>Drops the components that are no longer live, keeping the order of the rest.</summary>
     public void Compact()
     {
-        if (!hasLapsed || cursor >= 0)
+        if (lapses == 0 || lapses * LapsedShare < items.Count || cursor >= 0)
             return;
-        hasLapsed = false;
+        lapses = 0;
         var kept = 0;
         for (var i = 0; i < items.Count; i++)
         {

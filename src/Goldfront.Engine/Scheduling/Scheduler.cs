@@ -21,6 +21,9 @@ public sealed class Scheduler
     private readonly Stack<DelayedCall> spareCalls = new();
     private readonly List<Routine> routines = [];
     private bool callsRemoved;
+    // No call is due before these, so most frames need not look at the calls at all.
+    private double nextScaledDue = double.NegativeInfinity;
+    private double nextUnscaledDue = double.NegativeInfinity;
 
     internal Scheduler(GameClock clock) => this.clock = clock;
 
@@ -39,6 +42,15 @@ public sealed class Scheduler
         call.Due = Now(unscaled) + Math.Max(delay, 0f);
         call.Cancelled = false;
         calls.Add(call);
+        NoteDue(call);
+    }
+
+    private void NoteDue(DelayedCall call)
+    {
+        if (call.Unscaled)
+            nextUnscaledDue = Math.Min(nextUnscaledDue, call.Due);
+        else
+            nextScaledDue = Math.Min(nextScaledDue, call.Due);
     }
 
     private static string NameOf(Action method)
@@ -120,14 +132,43 @@ public sealed class Scheduler
     /// <summary>Runs every call that is due and resumes every routine that is ready.</summary>
     internal void RunFrame()
     {
+        if (clock.TimeAsDouble >= nextScaledDue || clock.UnscaledTimeAsDouble >= nextUnscaledDue)
+            RunDueCalls();
+        if (callsRemoved)
+            RecycleCancelledCalls();
+
+        var routineCount = routines.Count;
+        for (var i = 0; i < routineCount; i++)
+        {
+            var routine = routines[i];
+            if (routine.IsDone || !routine.Ready(clock))
+                continue;
+            Advance(routine);
+        }
+        routines.RemoveAll(static r => r.IsDone);
+    }
+
+    private void RunDueCalls()
+    {
+        // Found afresh from the calls still waiting after this pass; calls scheduled during it lower them as they come.
+        nextScaledDue = double.PositiveInfinity;
+        nextUnscaledDue = double.PositiveInfinity;
         var count = calls.Count;
         for (var i = 0; i < count; i++)
         {
             var call = calls[i];
-            if (call.Cancelled || Now(call.Unscaled) < call.Due)
+            if (call.Cancelled)
                 continue;
+            if (Now(call.Unscaled) < call.Due)
+            {
+                NoteDue(call);
+                continue;
+            }
             if (call.RepeatRate > 0)
+            {
                 call.Due += call.RepeatRate;
+                NoteDue(call);
+            }
             else
             {
                 call.Cancelled = true;
@@ -142,18 +183,6 @@ public sealed class Scheduler
                 Log.Error($"Delayed call {call.Name} of {call.Owner.GetType().Name} failed: {e}");
             }
         }
-        if (callsRemoved)
-            RecycleCancelledCalls();
-
-        var routineCount = routines.Count;
-        for (var i = 0; i < routineCount; i++)
-        {
-            var routine = routines[i];
-            if (routine.IsDone || !routine.Ready(clock))
-                continue;
-            Advance(routine);
-        }
-        routines.RemoveAll(static r => r.IsDone);
     }
 
     private bool Advance(Routine routine)

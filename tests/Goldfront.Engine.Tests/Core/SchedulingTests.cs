@@ -67,6 +67,31 @@ public class SchedulingTests
     }
 
     [Fact]
+    public void CallsScheduledByCallsOrWhilePausedFireWhenTheyFallDue()
+    {
+        var runtime = new Runtime(1);
+        var caller = runtime.CreateObject("c").AddComponent(new Caller());
+        // A long wait first, so the earliest call the scheduler knows of is far off when the short ones come.
+        caller.Invoke(caller.Tick, 5f);
+        caller.Invoke(() => caller.Invoke(caller.Fire, 0.05f), 0.1f);
+        runtime.Run(0.12);
+        Assert.Equal(0, caller.Fired);
+        runtime.Run(0.05);
+        Assert.Equal(1, caller.Fired);
+
+        runtime.Time.TimeScale = 0f;
+        caller.Invoke(caller.Fire, 0.01f);
+        runtime.Run(1);
+        Assert.Equal(1, caller.Fired);
+        runtime.Time.TimeScale = 1f;
+        runtime.Run(0.02);
+        Assert.Equal(2, caller.Fired);
+        Assert.Equal(0, caller.Ticks);
+        runtime.Run(5);
+        Assert.Equal(1, caller.Ticks);
+    }
+
+    [Fact]
     public void DelayedCallsRunWhileDisabledButNotAfterDestroy()
     {
         var runtime = new Runtime(1);
