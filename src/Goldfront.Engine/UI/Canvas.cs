@@ -27,6 +27,7 @@ public sealed class Canvas : Component, IOverlayPass
     private EventSystem? eventSystem;
     private RenderWorld? overlayWorld;
     private CanvasWorldRenderer? worldRenderer;
+    private LayoutGroupWatch? layoutGroups;
     private int screenWidth = 1280;
     private int screenHeight = 720;
     private bool layoutChanged = true;
@@ -144,7 +145,7 @@ public sealed class Canvas : Component, IOverlayPass
         drawList.Clear();
         if (!IsActiveAndEnabled || IsNested)
             return drawList;
-        LayoutGroupWatch.For(Runtime).MarkMovedChildren();
+        (layoutGroups ??= LayoutGroupWatch.For(Runtime)).MarkMovedChildren();
         LayOutRootIfChanged();
         context.List = drawList;
         context.YDown = true;
@@ -166,6 +167,10 @@ public sealed class Canvas : Component, IOverlayPass
         layoutChanged = false;
         CanvasLayout.Run(Transform);
     }
+
+    /// <summary>Whether <see cref="LayOutRootIfChanged"/> has anything to do: a world-space canvas is placed by its owner,
+    /// so unless its tree changed there is nothing to place (and no need to ask whether it is nested).</summary>
+    internal bool MayNeedLayout => layoutChanged || renderMode != CanvasRenderMode.WorldSpace;
 
     /// <summary><see cref="UpdateLayout"/> for a canvas that is not nested, skipped when nothing changed since.</summary>
     internal void LayOutRootIfChanged()

@@ -8,7 +8,7 @@ namespace Goldfront.Engine.UI;
 /// <summary>
 /// Sends the pointer's events to the interface, once a frame as soon as the input is read (before the fixed steps and
 /// updates, so all game code sees the same picture). The pointer is the mouse, which is also finger 0. Each frame it
-/// lays out every canvas, finds the topmost raycast target under the pointer (canvases by sorting order, overlays above
+/// lays out every canvas in which something changed, finds the topmost raycast target under the pointer (canvases by sorting order, overlays above
 /// camera canvases above world canvases; inside a canvas later siblings on top), and sends enter, exit, down, up, click,
 /// begin-drag, drag, end-drag and scroll. <see cref="IsPointerOverUi()"/> tells game code that the pointer is for the
 /// interface and not the battlefield.
@@ -103,7 +103,7 @@ public sealed class EventSystem
         {
             var canvas = canvases[i];
             canvas.SetScreenSize(input!.ScreenWidth, input.ScreenHeight);
-            if (!canvas.IsNested)
+            if (canvas.MayNeedLayout && !canvas.IsNested)
                 canvas.LayOutRootIfChanged();
         }
 

@@ -131,6 +131,24 @@ public class LayoutOnChangeTests
     }
 
     [Fact]
+    public void AWorldCanvasIsLaidOutWhenItsTreeChanges()
+    {
+        var rig = new UiRig();
+        var holder = rig.Runtime.CreateObject("Unit");
+        var canvas = UiObjects.CreateCanvas(rig.Runtime, "Bar", CanvasRenderMode.WorldSpace);
+        canvas.Transform.SetParent(holder.Transform);
+        canvas.RectTransform.SizeDelta = new Vector2(200f, 20f);
+        canvas.GameObject.AddComponent(new HorizontalLayoutGroup { ControlChildWidth = true, ChildForceExpandWidth = true });
+        var left = UiObjects.CreateRect(canvas.RectTransform, "Left");
+        rig.Tick();
+        Assert.Equal(200f, left.Size.X, 3);
+
+        UiObjects.CreateRect(canvas.RectTransform, "Right");
+        rig.Tick();
+        Assert.Equal(100f, left.Size.X, 3);
+    }
+
+    [Fact]
     public void AChildMovedByHandOutsideAnyGroupKeepsItsPlace()
     {
         var scene = new Scene();
