@@ -29,6 +29,9 @@ public sealed class ObjectRegistry
 
     public int Count => objects.Count;
 
+    /// <summary>Counts moves of objects to other parents, so caches of what lies where can tell they are stale.</summary>
+    internal long HierarchyVersion { get; private set; }
+
     internal GameObject Create(string name, Transform? parent)
     {
         var obj = new GameObject(runtime, name);
@@ -145,6 +148,7 @@ public sealed class ObjectRegistry
 
     internal void ParentChanged(GameObject obj)
     {
+        HierarchyVersion++;
         var list = obj.ComponentList;
         for (var i = 0; i < list.Count; i++)
             if (!list[i].Destroyed)

@@ -31,6 +31,8 @@ public sealed class Canvas : Component, IOverlayPass
     private int screenWidth = 1280;
     private int screenHeight = 720;
     private bool layoutChanged = true;
+    private bool receivesPointer = true;
+    private int version;
 
     public CanvasRenderMode RenderMode
     {
@@ -84,7 +86,24 @@ public sealed class Canvas : Component, IOverlayPass
     public float ConstantScaleFactor { get; set; } = 1f;
 
     /// <summary>Whether the pointer can hit this canvas's objects at all.</summary>
-    public bool ReceivesPointer { get; set; } = true;
+    public bool ReceivesPointer
+    {
+        get => receivesPointer;
+        set
+        {
+            if (receivesPointer == value)
+                return;
+            receivesPointer = value;
+            version++;
+        }
+    }
+
+    /// <summary>Counts the changes in this canvas's tree that can change what the pointer hits (layout changes among
+    /// them), so the event system knows when its last raycast may be stale.</summary>
+    internal int Version => version;
+
+    /// <summary>Whether a raycast looks into this canvas's tree at all.</summary>
+    internal bool TakesPointer => ReceivesPointer && IsActiveAndEnabled && !IsNested;
 
     /// <summary>Pixels per canvas unit after scaling (1 for a world-space canvas).</summary>
     public float ScaleFactor { get; private set; } = 1f;
@@ -120,7 +139,23 @@ public sealed class Canvas : Component, IOverlayPass
     internal static void MarkLayoutChanged(Transform transform)
     {
         if (RootOf(transform) is { } root)
+        {
             root.layoutChanged = true;
+            root.version++;
+        }
+    }
+
+    /// <summary>Tells the outermost canvas above <paramref name="transform"/> that what the pointer hits may have changed.</summary>
+    internal static void MarkHitChanged(Transform transform)
+    {
+        if (RootOf(transform) is { } root)
+            root.version++;
+    }
+
+    internal static void MarkHitChanged(Component component)
+    {
+        if (component.OwnerOrNull is { } owner)
+            MarkHitChanged(owner.Transform);
     }
 
     /// <summary>Marks the canvas of a component whose setting changed, once it is on an object.</summary>
@@ -200,12 +235,11 @@ public sealed class Canvas : Component, IOverlayPass
     }
 
     /// <summary>The topmost graphic that takes the pointer at a screen point, or null.</summary>
-    internal Graphic? Raycast(Vector2 screen)
-    {
-        if (!ReceivesPointer || !IsActiveAndEnabled || IsNested)
-            return null;
-        return CanvasRaycaster.Raycast(Transform, ScreenToWorld(screen), blocks: true);
-    }
+    internal Graphic? Raycast(Vector2 screen) => TakesPointer ? RaycastTree(screen, measured: null) : null;
+
+    /// <summary>The raycast into the tree of a canvas that takes the pointer, noting each transform it measured.</summary>
+    internal Graphic? RaycastTree(Vector2 screen, List<MeasuredTransform>? measured) =>
+        CanvasRaycaster.Raycast(Transform, ScreenToWorld(screen), blocks: true, measured);
 
     protected override void Awake() => _ = RectTransform;
 

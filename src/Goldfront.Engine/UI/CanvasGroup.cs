@@ -9,6 +9,8 @@ namespace Goldfront.Engine.UI;
 public sealed class CanvasGroup : Component
 {
     private float alpha = 1f;
+    private bool blocksRaycasts = true;
+    private bool ignoreParentGroups;
 
     public float Alpha
     {
@@ -20,10 +22,34 @@ public sealed class CanvasGroup : Component
     public bool Interactable { get; set; } = true;
 
     /// <summary>False lets the pointer pass through everything below it to what lies underneath.</summary>
-    public bool BlocksRaycasts { get; set; } = true;
+    public bool BlocksRaycasts
+    {
+        get => blocksRaycasts;
+        set
+        {
+            if (blocksRaycasts == value)
+                return;
+            blocksRaycasts = value;
+            Canvas.MarkHitChanged(this);
+        }
+    }
 
     /// <summary>Starts afresh here instead of combining with the groups above.</summary>
-    public bool IgnoreParentGroups { get; set; }
+    public bool IgnoreParentGroups
+    {
+        get => ignoreParentGroups;
+        set
+        {
+            if (ignoreParentGroups == value)
+                return;
+            ignoreParentGroups = value;
+            Canvas.MarkHitChanged(this);
+        }
+    }
+
+    protected override void OnEnable() => Canvas.MarkHitChanged(Transform);
+
+    protected override void OnDisable() => Canvas.MarkHitChanged(Transform);
 
     /// <summary>Whether controls on <paramref name="transform"/> may be used, as the groups above it say.</summary>
     internal static bool AllowsInteraction(Transform transform)

@@ -4,10 +4,12 @@ using Goldfront.Engine.Core;
 namespace Goldfront.Engine.UI;
 
 /// <summary>Finds the topmost graphic under a point: the reverse of the drawing order, so later siblings and children
-/// are hit before what they cover. Groups that do not block let the point through; masks cut off what lies outside.</summary>
+/// are hit before what they cover. Groups that do not block let the point through; masks cut off what lies outside.
+/// Each transform the point is tested against is noted in <c>measured</c> (when given): with the tree unchanged and
+/// those transforms where they were, the same point hits the same graphic.</summary>
 internal static class CanvasRaycaster
 {
-    public static Graphic? Raycast(Transform transform, Vector2 world, bool blocks)
+    public static Graphic? Raycast(Transform transform, Vector2 world, bool blocks, List<MeasuredTransform>? measured)
     {
         var obj = transform.GameObject;
         if (!obj.ActiveInHierarchy)
@@ -42,18 +44,23 @@ internal static class CanvasRaycaster
         }
         if (group is { IsActiveAndEnabled: true })
             blocks = group.IgnoreParentGroups ? group.BlocksRaycasts : blocks && group.BlocksRaycasts;
-        if (mask is { IsActiveAndEnabled: true } && rect != null && !rect.Rect.Contains(transform.InverseTransformPoint(world)))
-            return null;
+        if (mask is { IsActiveAndEnabled: true } && rect != null)
+        {
+            measured?.Add(new MeasuredTransform(transform, transform.LocalToWorld));
+            if (!rect.Rect.Contains(transform.InverseTransformPoint(world)))
+                return null;
+        }
 
         var children = transform.Children;
         for (var i = children.Count - 1; i >= 0; i--)
         {
-            var hit = Raycast(children[i], world, blocks);
+            var hit = Raycast(children[i], world, blocks, measured);
             if (hit != null)
                 return hit;
         }
         if (!blocks || !hasTarget)
             return null;
+        measured?.Add(new MeasuredTransform(transform, transform.LocalToWorld));
         for (var i = components.Count - 1; i >= 0; i--)
             if (components[i] is Graphic { IsActiveAndEnabled: true, RaycastTarget: true } graphic && graphic.ContainsWorldPoint(world))
                 return graphic;

@@ -12,6 +12,11 @@ namespace Goldfront.Engine.UI;
 /// camera canvases above world canvases; inside a canvas later siblings on top), and sends enter, exit, down, up, click,
 /// begin-drag, drag, end-drag and scroll. <see cref="IsPointerOverUi()"/> tells game code that the pointer is for the
 /// interface and not the battlefield.
+/// <para>The pointer's raycast is kept from the last frame while it must find the same graphic: the pointer has not
+/// moved, no canvas was added, removed or reordered, nothing changed in a canvas it looked into (a canvas counts every
+/// change of layout, activity, raycast target, group or mask in its tree), no object moved to another parent, and
+/// every transform it tested the pointer against stands where it stood. A camera or world canvas that takes the
+/// pointer depends on its camera, so with one of those the raycast runs every frame.</para>
 /// </summary>
 public sealed class EventSystem
 {
@@ -28,6 +33,16 @@ public sealed class EventSystem
     private List<GameObject> hovered = [];
     private List<GameObject> nextHovered = [];
     private readonly PointerEventData pointer = new();
+    private readonly List<Canvas> raycastCanvases = [];
+    private readonly List<int> raycastCanvasVersions = [];
+    private readonly List<MeasuredTransform> raycastMeasured = [];
+    private bool lastRaycastHolds;
+    private Graphic? lastRaycastHit;
+    private Vector2 lastRaycastPosition;
+    private long lastRaycastHierarchy;
+    private int lastRaycastRegistrations;
+    private int lastRaycastOverlayCanvases;
+    private int registrations;
     private GameObject? clickTarget;
     private GameObject? lastClicked;
     private Graphic? hit;
@@ -84,6 +99,7 @@ public sealed class EventSystem
 
     internal void Register(Canvas canvas)
     {
+        registrations++;
         if (!canvases.Contains(canvas))
             canvases.Add(canvas);
         if (canvas.RenderMode == CanvasRenderMode.WorldSpace && !worldCanvases.Contains(canvas))
@@ -92,6 +108,7 @@ public sealed class EventSystem
 
     internal void Unregister(Canvas canvas)
     {
+        registrations++;
         canvases.Remove(canvas);
         worldCanvases.Remove(canvas);
     }
@@ -108,7 +125,7 @@ public sealed class EventSystem
         }
 
         var position = input!.MousePosition;
-        hit = Enabled ? Raycast(position) : null;
+        hit = Enabled ? RaycastPointer(position) : null;
         var over = hit?.GameObject;
         pointer.PointerId = 0;
         pointer.Position = position;
@@ -127,6 +144,79 @@ public sealed class EventSystem
             Drag();
         if (input.MouseScrollDelta != 0f)
             ExecuteEvents.ExecuteHierarchy(over, pointer, ExecuteEvents.Scroll);
+    }
+
+    /// <summary><see cref="Raycast"/> for the pointer, reusing the last frame's hit while it still holds.</summary>
+    private Graphic? RaycastPointer(Vector2 screen)
+    {
+        // Sorted every frame as before, so the order of world canvases that tie is what it always was.
+        worldCanvases.Sort(topFirst);
+        if (LastRaycastHolds(screen))
+            return lastRaycastHit;
+        lastRaycastHit = RaycastPointerAfresh(screen);
+        return lastRaycastHit;
+    }
+
+    private Graphic? RaycastPointerAfresh(Vector2 screen)
+    {
+        lastRaycastHolds = true;
+        lastRaycastPosition = screen;
+        lastRaycastHierarchy = runtime.Objects.HierarchyVersion;
+        lastRaycastRegistrations = registrations;
+        raycastCanvases.Clear();
+        raycastCanvasVersions.Clear();
+        raycastMeasured.Clear();
+        var overlays = runtime.GetSystem<RenderWorld>()?.Overlays;
+        if (overlays != null)
+            for (var i = overlays.Count - 1; i >= 0; i--)
+                if (overlays[i] is Canvas canvas && RaycastCanvas(canvas, screen) is { } found)
+                {
+                    lastRaycastOverlayCanvases = raycastCanvases.Count;
+                    return found;
+                }
+        lastRaycastOverlayCanvases = raycastCanvases.Count;
+        foreach (var canvas in worldCanvases)
+            if (RaycastCanvas(canvas, screen) is { } found)
+                return found;
+        return null;
+    }
+
+    private Graphic? RaycastCanvas(Canvas canvas, Vector2 screen)
+    {
+        raycastCanvases.Add(canvas);
+        raycastCanvasVersions.Add(canvas.Version);
+        if (!canvas.TakesPointer)
+            return null;
+        // What a camera or world canvas is under the pointer follows its camera (or one yet to come).
+        if (canvas.RenderMode != CanvasRenderMode.ScreenSpaceOverlay)
+            lastRaycastHolds = false;
+        return canvas.RaycastTree(screen, raycastMeasured);
+    }
+
+    /// <summary>Whether a raycast now would look into the same canvases in the same order and test the same
+    /// transforms in the same places, and so find what the last one found.</summary>
+    private bool LastRaycastHolds(Vector2 screen)
+    {
+        if (!lastRaycastHolds || screen != lastRaycastPosition || registrations != lastRaycastRegistrations
+            || runtime.Objects.HierarchyVersion != lastRaycastHierarchy)
+            return false;
+        // Other passes among the overlays (and their re-sorting) matter only through the order of the canvases.
+        var overlays = runtime.GetSystem<RenderWorld>()?.Overlays;
+        var next = 0;
+        if (overlays != null)
+            for (var i = overlays.Count - 1; i >= 0 && next < lastRaycastOverlayCanvases; i--)
+                if (overlays[i] is Canvas canvas && (canvas != raycastCanvases[next] || canvas.Version != raycastCanvasVersions[next++]))
+                    return false;
+        if (next < lastRaycastOverlayCanvases)
+            return false;
+        // The world canvases, when reached, all let the pointer through untested, so their order does not matter.
+        for (var i = next; i < raycastCanvases.Count; i++)
+            if (raycastCanvases[i].Version != raycastCanvasVersions[i])
+                return false;
+        for (var i = 0; i < raycastMeasured.Count; i++)
+            if (raycastMeasured[i].Moved)
+                return false;
+        return true;
     }
 
     private void UpdateHover(GameObject? over)

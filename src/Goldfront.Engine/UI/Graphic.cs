@@ -11,6 +11,7 @@ namespace Goldfront.Engine.UI;
 public abstract class Graphic : Component
 {
     private RectTransform? rectTransform;
+    private bool raycastTarget = true;
 
     public Color Color { get; set; } = Color.White;
 
@@ -21,7 +22,17 @@ public abstract class Graphic : Component
     }
 
     /// <summary>Whether the pointer stops at this graphic (and reaches the object's handlers).</summary>
-    public bool RaycastTarget { get; set; } = true;
+    public bool RaycastTarget
+    {
+        get => raycastTarget;
+        set
+        {
+            if (raycastTarget == value)
+                return;
+            raycastTarget = value;
+            Canvas.MarkHitChanged(this);
+        }
+    }
 
     public RectTransform RectTransform => rectTransform ??= UiObjects.EnsureRect(GameObject);
 
@@ -54,6 +65,10 @@ public abstract class Graphic : Component
         if (owner.GetComponent<ContentSizeFitter>() != null || owner.Transform.Parent?.GameObject.GetComponent<LayoutGroup>() != null)
             Canvas.MarkLayoutChanged(owner.Transform);
     }
+
+    protected override void OnEnable() => Canvas.MarkHitChanged(Transform);
+
+    protected override void OnDisable() => Canvas.MarkHitChanged(Transform);
 
     protected override void Awake()
     {

@@ -78,9 +78,17 @@ public sealed class Image : Graphic
         set => fillAmount = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f;
     }
 
-    protected override void OnEnable() => MarkMeasureChanged();
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        MarkMeasureChanged();
+    }
 
-    protected override void OnDisable() => MarkMeasureChanged();
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        MarkMeasureChanged();
+    }
 
     /// <summary>Sizes the rectangle to the texture's pixels (the shown part of it).</summary>
     public void SetNativeSize()

@@ -6,4 +6,7 @@ namespace Goldfront.Engine.UI;
 /// viewport of a scroll area).</summary>
 public class RectMask : Component
 {
+    protected override void OnEnable() => Canvas.MarkHitChanged(Transform);
+
+    protected override void OnDisable() => Canvas.MarkHitChanged(Transform);
 }

@@ -149,6 +149,7 @@ public sealed class Text : Graphic, ILocalisedText
 
     protected override void OnEnable()
     {
+        base.OnEnable();
         UpdateRegistration();
         Relocalise();
         MarkMeasureChanged();
@@ -156,6 +157,7 @@ public sealed class Text : Graphic, ILocalisedText
 
     protected override void OnDisable()
     {
+        base.OnDisable();
         UpdateRegistration();
         MarkMeasureChanged();
     }
