@@ -83,6 +83,9 @@ public abstract class Component
     protected virtual void OnDisable() { }
     protected virtual void OnDestroy() { }
 
+    /// <summary>Moves of the objects above this component count in <see cref="ObjectRegistry.WatchedHierarchyVersion"/>.</summary>
+    internal virtual bool WatchesHierarchy => false;
+
     /// <summary>The object was moved under another parent; the interface re-lays out the canvases it left and joined.</summary>
     internal virtual void OnParentChanged() { }
 

@@ -46,6 +46,10 @@ public sealed class GameObject
 
     public bool ActiveSelf => activeSelf;
 
+    /// <summary>This object or one below it holds a component that watches the hierarchy (see
+    /// <see cref="ObjectRegistry.WatchedHierarchyVersion"/>).</summary>
+    internal bool HierarchyWatched { get; set; }
+
     /// <summary>Active itself and every parent active.</summary>
     public bool ActiveInHierarchy { get; internal set; }
 

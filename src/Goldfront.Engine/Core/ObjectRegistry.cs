@@ -29,8 +29,9 @@ public sealed class ObjectRegistry
 
     public int Count => objects.Count;
 
-    /// <summary>Counts moves of objects to other parents, so caches of what lies where can tell they are stale.</summary>
-    internal long HierarchyVersion { get; private set; }
+    /// <summary>Counts moves to other parents of objects that hold a component watching the hierarchy (at or below
+    /// them), so caches of what lies where in such trees can tell they are stale.</summary>
+    internal long WatchedHierarchyVersion { get; private set; }
 
     internal GameObject Create(string name, Transform? parent)
     {
@@ -59,6 +60,8 @@ public sealed class ObjectRegistry
     internal void ComponentAdded(Component component)
     {
         component.Order = nextComponentOrder++;
+        if (component.WatchesHierarchy)
+            MarkWatched(component.GameObject);
         RefreshComponent(component);
     }
 
@@ -146,9 +149,20 @@ public sealed class ObjectRegistry
         scratchChildren.RemoveRange(childStart, childEnd - childStart);
     }
 
+    // Once marked, an object stays marked: the mark only says a move may matter.
+    private static void MarkWatched(GameObject obj)
+    {
+        for (var t = obj.Transform; t != null && !t.GameObject.HierarchyWatched; t = t.Parent)
+            t.GameObject.HierarchyWatched = true;
+    }
+
     internal void ParentChanged(GameObject obj)
     {
-        HierarchyVersion++;
+        if (obj.HierarchyWatched)
+        {
+            WatchedHierarchyVersion++;
+            MarkWatched(obj.Transform.Parent?.GameObject ?? obj);
+        }
         var list = obj.ComponentList;
         for (var i = 0; i < list.Count; i++)
             if (!list[i].Destroyed)

@@ -95,6 +95,7 @@ public sealed class Canvas : Component, IOverlayPass
                 return;
             receivesPointer = value;
             version++;
+            eventSystem?.PointerReceptionChanged();
         }
     }
 

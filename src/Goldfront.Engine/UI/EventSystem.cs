@@ -99,7 +99,7 @@ public sealed class EventSystem
 
     internal void Register(Canvas canvas)
     {
-        registrations++;
+        NoteCanvasChange(canvas);
         if (!canvases.Contains(canvas))
             canvases.Add(canvas);
         if (canvas.RenderMode == CanvasRenderMode.WorldSpace && !worldCanvases.Contains(canvas))
@@ -108,10 +108,20 @@ public sealed class EventSystem
 
     internal void Unregister(Canvas canvas)
     {
-        registrations++;
+        NoteCanvasChange(canvas);
         canvases.Remove(canvas);
         worldCanvases.Remove(canvas);
     }
+
+    // A world canvas that ignores the pointer cannot change what it hits (the bars over units come and go with them).
+    private void NoteCanvasChange(Canvas canvas)
+    {
+        if (canvas.RenderMode != CanvasRenderMode.WorldSpace || canvas.ReceivesPointer)
+            registrations++;
+    }
+
+    /// <summary>A registered canvas started or stopped taking the pointer.</summary>
+    internal void PointerReceptionChanged() => registrations++;
 
     private void ProcessFrame()
     {
@@ -161,7 +171,7 @@ public sealed class EventSystem
     {
         lastRaycastHolds = true;
         lastRaycastPosition = screen;
-        lastRaycastHierarchy = runtime.Objects.HierarchyVersion;
+        lastRaycastHierarchy = runtime.Objects.WatchedHierarchyVersion;
         lastRaycastRegistrations = registrations;
         raycastCanvases.Clear();
         raycastCanvasVersions.Clear();
@@ -176,7 +186,7 @@ public sealed class EventSystem
                 }
         lastRaycastOverlayCanvases = raycastCanvases.Count;
         foreach (var canvas in worldCanvases)
-            if (RaycastCanvas(canvas, screen) is { } found)
+            if (canvas.ReceivesPointer && RaycastCanvas(canvas, screen) is { } found)
                 return found;
         return null;
     }
@@ -198,7 +208,7 @@ public sealed class EventSystem
     private bool LastRaycastHolds(Vector2 screen)
     {
         if (!lastRaycastHolds || screen != lastRaycastPosition || registrations != lastRaycastRegistrations
-            || runtime.Objects.HierarchyVersion != lastRaycastHierarchy)
+            || runtime.Objects.WatchedHierarchyVersion != lastRaycastHierarchy)
             return false;
         // Other passes among the overlays (and their re-sorting) matter only through the order of the canvases.
         var overlays = runtime.GetSystem<RenderWorld>()?.Overlays;
@@ -209,7 +219,8 @@ public sealed class EventSystem
                     return false;
         if (next < lastRaycastOverlayCanvases)
             return false;
-        // The world canvases, when reached, all let the pointer through untested, so their order does not matter.
+        // The world canvases that take the pointer are raycast every frame, so those reached here let it through
+        // untested and their order does not matter.
         for (var i = next; i < raycastCanvases.Count; i++)
             if (raycastCanvases[i].Version != raycastCanvasVersions[i])
                 return false;

@@ -299,6 +299,9 @@ public sealed class RectTransform : Component
 
     internal override void OnParentChanged() => MarkLayoutChanged();
 
+    // What the pointer hits depends on where interface objects hang, and on where the plain objects holding them do.
+    internal override bool WatchesHierarchy => true;
+
     protected override void Awake()
     {
         if (!synced)

@@ -51,7 +51,7 @@ public class StillPointerTests
         "top moved away", "elsewhere moved under", "panel moved away", "panel scaled away", "top hidden", "top disabled",
         "top not a target", "panel not blocking", "top resized away", "top destroyed", "new image on top",
         "mask on the panel", "cover image", "cover reordered below", "canvas not receiving", "canvas disabled",
-        "top to the cover", "top to no canvas", "top placed by a group",
+        "top to the cover", "top to no canvas", "top placed by a group", "plain holder moved in",
     ];
 
     [Theory]
@@ -98,6 +98,16 @@ public class StillPointerTests
             case "top to no canvas": scene.Top.Transform.SetParent(null); break;
             case "top placed by a group":
                 scene.Panel.GameObject.AddComponent(new HorizontalLayoutGroup { ChildAlignment = TextAnchor.UpperLeft });
+                break;
+            case "plain holder moved in":
+                // Only the holder moves; the image in it keeps its parent, its place and its activity.
+                var holder = scene.Rig.Runtime.CreateObject("Holder");
+                var held = UiObjects.CreateImage(scene.Canvas.RectTransform, "Held", Color.White);
+                held.RectTransform.SetSize(300f, 300f);
+                held.Transform.SetParent(holder.Transform, worldPositionStays: false);
+                scene.Rig.Tick();
+                Assert.Same(scene.Top, events.PointerTarget);
+                holder.Transform.SetParent(scene.Panel.Transform, worldPositionStays: false);
                 break;
             default: throw new ArgumentException(change);
         }
