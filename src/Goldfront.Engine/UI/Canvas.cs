@@ -103,6 +103,9 @@ public sealed class Canvas : Component, IOverlayPass
     /// them), so the event system knows when its last raycast may be stale.</summary>
     internal int Version => version;
 
+    /// <summary>When this world canvas was registered with its event system, to order canvases that level otherwise.</summary>
+    internal long WorldRegistration { get; set; }
+
     /// <summary>Whether a raycast looks into this canvas's tree at all.</summary>
     internal bool TakesPointer => ReceivesPointer && IsActiveAndEnabled && !IsNested;
 

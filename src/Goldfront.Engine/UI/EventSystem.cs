@@ -8,15 +8,17 @@ namespace Goldfront.Engine.UI;
 /// <summary>
 /// Sends the pointer's events to the interface, once a frame as soon as the input is read (before the fixed steps and
 /// updates, so all game code sees the same picture). The pointer is the mouse, which is also finger 0. Each frame it
-/// lays out every canvas in which something changed, finds the topmost raycast target under the pointer (canvases by sorting order, overlays above
-/// camera canvases above world canvases; inside a canvas later siblings on top), and sends enter, exit, down, up, click,
-/// begin-drag, drag, end-drag and scroll. <see cref="IsPointerOverUi()"/> tells game code that the pointer is for the
+/// lays out every canvas in which something changed, finds the topmost raycast target under the pointer (canvases by
+/// sorting order, overlays above camera canvases above world canvases, of world canvases that level the latest
+/// registered; inside a canvas later siblings on top), and sends enter, exit, down, up, click, begin-drag, drag,
+/// end-drag and scroll. <see cref="IsPointerOverUi()"/> tells game code that the pointer is for the
 /// interface and not the battlefield.
 /// <para>The pointer's raycast is kept from the last frame while it must find the same graphic: the pointer has not
-/// moved, no canvas was added, removed or reordered, nothing changed in a canvas it looked into (a canvas counts every
-/// change of layout, activity, raycast target, group or mask in its tree), no object moved to another parent, and
-/// every transform it tested the pointer against stands where it stood. A camera or world canvas that takes the
-/// pointer depends on its camera, so with one of those the raycast runs every frame.</para>
+/// moved, no canvas that may take it was added, removed or reordered, nothing changed in a canvas it looked into (a
+/// canvas counts every change of layout, activity, raycast target, group or mask in its tree), no object holding
+/// interface objects moved to another parent, and every transform it tested the pointer against stands where it
+/// stood. A camera or world canvas that takes the pointer depends on its camera, so with one of those the raycast runs
+/// every frame.</para>
 /// </summary>
 public sealed class EventSystem
 {
@@ -43,6 +45,7 @@ public sealed class EventSystem
     private int lastRaycastRegistrations;
     private int lastRaycastOverlayCanvases;
     private int registrations;
+    private long nextWorldRegistration;
     private GameObject? clickTarget;
     private GameObject? lastClicked;
     private Graphic? hit;
@@ -103,7 +106,10 @@ public sealed class EventSystem
         if (!canvases.Contains(canvas))
             canvases.Add(canvas);
         if (canvas.RenderMode == CanvasRenderMode.WorldSpace && !worldCanvases.Contains(canvas))
+        {
             worldCanvases.Add(canvas);
+            canvas.WorldRegistration = nextWorldRegistration++;
+        }
     }
 
     internal void Unregister(Canvas canvas)
@@ -118,6 +124,14 @@ public sealed class EventSystem
     {
         if (canvas.RenderMode != CanvasRenderMode.WorldSpace || canvas.ReceivesPointer)
             registrations++;
+    }
+
+    private bool AnyWorldCanvasReceives()
+    {
+        for (var i = 0; i < worldCanvases.Count; i++)
+            if (worldCanvases[i].ReceivesPointer)
+                return true;
+        return false;
     }
 
     /// <summary>A registered canvas started or stopped taking the pointer.</summary>
@@ -159,8 +173,6 @@ public sealed class EventSystem
     /// <summary><see cref="Raycast"/> for the pointer, reusing the last frame's hit while it still holds.</summary>
     private Graphic? RaycastPointer(Vector2 screen)
     {
-        // Sorted every frame as before, so the order of world canvases that tie is what it always was.
-        worldCanvases.Sort(topFirst);
         if (LastRaycastHolds(screen))
             return lastRaycastHit;
         lastRaycastHit = RaycastPointerAfresh(screen);
@@ -185,6 +197,9 @@ public sealed class EventSystem
                     return found;
                 }
         lastRaycastOverlayCanvases = raycastCanvases.Count;
+        // The order is total (ties go by registration), so sorting only when it can matter finds the same order.
+        if (AnyWorldCanvasReceives())
+            worldCanvases.Sort(topFirst);
         foreach (var canvas in worldCanvases)
             if (canvas.ReceivesPointer && RaycastCanvas(canvas, screen) is { } found)
                 return found;
@@ -313,6 +328,10 @@ public sealed class EventSystem
         if (byLayer != 0)
             return byLayer;
         var byOrder = b.SortingOrder.CompareTo(a.SortingOrder);
-        return byOrder != 0 ? byOrder : a.Transform.Position.Z.CompareTo(b.Transform.Position.Z);
+        if (byOrder != 0)
+            return byOrder;
+        var byDepth = a.Transform.Position.Z.CompareTo(b.Transform.Position.Z);
+        // Canvases level in all of that are taken latest registered first, so the order never hangs on past sorts.
+        return byDepth != 0 ? byDepth : b.WorldRegistration.CompareTo(a.WorldRegistration);
     }
 }
