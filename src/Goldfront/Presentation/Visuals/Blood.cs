@@ -26,6 +26,7 @@ public sealed class Blood : Component
     public ShapeRenderer[] drops = [];
 
     private float age;
+    private float shownFade = -1f;
     private Animator? animator;
     private Action? setInActive;
 
@@ -37,6 +38,7 @@ public sealed class Blood : Component
             drop.Color = tint with { A = drop.Color.A };
         var start = Runtime.Random.Value;
         age = start * SPREAD_TIME * 0.5f;
+        shownFade = -1f;
         animator ??= GetComponent<Animator>();
         if (animator != null && animator.HasState(BLOOD_STATE))
             animator.Play(BLOOD_STATE, start);
@@ -55,7 +57,11 @@ public sealed class Blood : Component
         age += Runtime.Time.FrameDeltaTime;
         var spread = Math.Min(1f, age / SPREAD_TIME);
         Transform.LocalScale = new Vector3(0.4f + 0.6f * spread);
+        // A splash lies at full strength for most of its showing: its drops are touched only while it fades.
         var fade = Math.Clamp(SHOW_TIME - age, 0f, 1f);
+        if (fade == shownFade)
+            return;
+        shownFade = fade;
         foreach (var drop in drops)
             drop.Alpha = fade;
     }
