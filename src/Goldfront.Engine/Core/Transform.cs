@@ -19,6 +19,11 @@ public sealed class Transform
     private float worldZ;
     private float worldRotation;
     private Vector3 lossyScale;
+    private Matrix3x2 scaleAndTurn;
+    private int turnedBits;
+    private int scaledXBits;
+    private int scaledYBits;
+    private bool hasScaleAndTurn;
 
     internal Transform(GameObject gameObject) => GameObject = gameObject;
 
@@ -213,17 +218,15 @@ public sealed class Transform
         if (worldDirty)
             return;
         worldDirty = true;
-        foreach (var child in children)
-            child.MarkDirty();
+        for (var i = 0; i < children.Count; i++)
+            children[i].MarkDirty();
     }
 
     private void Refresh()
     {
         if (!worldDirty)
             return;
-        var local = Matrix3x2.CreateScale(localScale.X, localScale.Y)
-                    * Matrix3x2.CreateRotation(localRotation * Mathf.Deg2Rad)
-                    * Matrix3x2.CreateTranslation(localPosition.X, localPosition.Y);
+        var local = ScaleAndTurn() * Matrix3x2.CreateTranslation(localPosition.X, localPosition.Y);
         if (Parent == null)
         {
             localToWorld = local;
@@ -239,5 +242,24 @@ public sealed class Transform
             lossyScale = localScale * Parent.LossyScale;
         }
         worldDirty = false;
+    }
+
+    /// <summary>The scale-then-rotation part of the local matrix. Most moves only translate (a body stepping, a unit
+    /// walking), so the sine and cosine are kept until the rotation or scale really changes (compared bit for bit, so
+    /// the matrix is exactly the one a fresh computation gives).</summary>
+    private Matrix3x2 ScaleAndTurn()
+    {
+        var turned = BitConverter.SingleToInt32Bits(localRotation);
+        var scaledX = BitConverter.SingleToInt32Bits(localScale.X);
+        var scaledY = BitConverter.SingleToInt32Bits(localScale.Y);
+        if (!hasScaleAndTurn || turned != turnedBits || scaledX != scaledXBits || scaledY != scaledYBits)
+        {
+            scaleAndTurn = Matrix3x2.CreateScale(localScale.X, localScale.Y) * Matrix3x2.CreateRotation(localRotation * Mathf.Deg2Rad);
+            turnedBits = turned;
+            scaledXBits = scaledX;
+            scaledYBits = scaledY;
+            hasScaleAndTurn = true;
+        }
+        return scaleAndTurn;
     }
 }

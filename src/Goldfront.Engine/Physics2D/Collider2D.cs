@@ -19,6 +19,10 @@ public abstract class Collider2D : Component
     private bool placed;
     private bool hasProxy;
     private bool sweptAtRest;
+    private bool startsWhereItEnded;
+
+    /// <summary>The box around the shape where the last step left it, kept so the next sweep starts from it.</summary>
+    private AABB restAabb;
 
     internal DistanceProxy Proxy;
     internal int Id;
@@ -101,7 +105,8 @@ public abstract class Collider2D : Component
         WriteProxy(HalfSize);
         StartPose = EndPose;
         placed = true;
-        SweptAabb = AetherBridge.Aabb(EndPose.Centre, AabbHalfExtents(EndPose, HalfSize));
+        restAabb = AetherBridge.Aabb(EndPose.Centre, AabbHalfExtents(EndPose, HalfSize));
+        SweptAabb = restAabb;
         sweptAtRest = true;
         LooseAabb = Loosen(SweptAabb);
     }
@@ -110,7 +115,8 @@ public abstract class Collider2D : Component
     internal void BeginStep()
     {
         var m = Transform.LocalToWorld;
-        if (placed && m == placedMatrix)
+        startsWhereItEnded = placed && m == placedMatrix;
+        if (startsWhereItEnded)
         {
             StartPose = EndPose;
             return;
@@ -128,7 +134,7 @@ public abstract class Collider2D : Component
             // At rest: shrink the swept box of the last move back to the shape.
             if (!sweptAtRest)
             {
-                SweptAabb = AetherBridge.Aabb(EndPose.Centre, AabbHalfExtents(EndPose, HalfSize));
+                SweptAabb = restAabb;
                 sweptAtRest = true;
             }
             return false;
@@ -137,14 +143,17 @@ public abstract class Collider2D : Component
         placedMatrix = m;
         placed = true;
         Place(m, out EndPose, out var half);
-        if (half != HalfSize)
+        var resized = half != HalfSize;
+        if (resized)
         {
             HalfSize = half;
             WriteProxy(half);
         }
-        var start = AetherBridge.Aabb(StartPose.Centre, AabbHalfExtents(StartPose, HalfSize));
-        var end = AetherBridge.Aabb(EndPose.Centre, AabbHalfExtents(EndPose, HalfSize));
-        SweptAabb.Combine(ref start, ref end);
+        var start = startsWhereItEnded && !resized
+            ? restAabb
+            : AetherBridge.Aabb(StartPose.Centre, AabbHalfExtents(StartPose, HalfSize));
+        restAabb = AetherBridge.Aabb(EndPose.Centre, AabbHalfExtents(EndPose, HalfSize));
+        SweptAabb.Combine(ref start, ref restAabb);
         if (LooseAabb.Contains(ref SweptAabb))
             return false;
         LooseAabb = Loosen(SweptAabb);

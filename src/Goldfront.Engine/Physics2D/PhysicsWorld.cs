@@ -215,6 +215,11 @@ public sealed class PhysicsWorld : IFixedStepSystem
     /// <summary>Whether the two shapes touch at any moment of the step, and at what fraction of it they first do.</summary>
     private bool Touches(Collider2D a, Collider2D b, out float time)
     {
+        if (StartContact.Touching(a, b))
+        {
+            time = 0f;
+            return true;
+        }
         var input = impact;
         input.ProxyA = a.Proxy;
         input.ProxyB = b.Proxy;
