@@ -39,7 +39,18 @@ public abstract class Collider2D : Component
     internal AABB LooseAabb;
 
     /// <summary>A trigger reports contacts to <see cref="ITriggerListener"/> components.</summary>
-    public bool IsTrigger { get; set; }
+    public bool IsTrigger
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            if (WorldIndex >= 0)
+                World?.TriggerChanged();
+        }
+    }
 
     /// <summary>The shape's centre in the object's local space (scaled and turned with it).</summary>
     public Vector2 Offset

@@ -28,6 +28,9 @@ public sealed class PhysicsWorld : IFixedStepSystem
 
     private readonly List<Rigidbody2D> bodies = [];
     private readonly List<Collider2D> colliders = [];
+
+    /// <summary>The triggers among <see cref="colliders"/>, in the same order; rebuilt when that may have changed.</summary>
+    private readonly List<Collider2D> triggers = [];
     private readonly DynamicTree<Collider2D> tree = new();
     // Sized past a full battle's peaks (some two hundred touching pairs, a few dozen changes a step), so that a crowded
     // step never grows them in the middle of a fight.
@@ -47,6 +50,7 @@ public sealed class PhysicsWorld : IFixedStepSystem
     private Vector2 queryPoint;
     private int stepIndex;
     private int nextColliderId;
+    private bool triggersStale;
 
     public PhysicsWorld()
     {
@@ -85,13 +89,13 @@ public sealed class PhysicsWorld : IFixedStepSystem
             if (collider.EndStep())
                 tree.MoveProxy(collider.ProxyId, ref collider.LooseAabb, default);
         }
-        for (var i = 0; i < colliders.Count; i++)
+        if (triggersStale)
+            GatherTriggers();
+        for (var i = 0; i < triggers.Count; i++)
         {
-            var collider = colliders[i];
-            if (!collider.IsTrigger)
-                continue;
-            sweepingTrigger = collider;
-            tree.Query(triggerCandidate, ref collider.SweptAabb);
+            var trigger = triggers[i];
+            sweepingTrigger = trigger;
+            tree.Query(triggerCandidate, ref trigger.SweptAabb);
         }
         sweepingTrigger = null;
         foreach (var (key, contact) in contacts)
@@ -158,7 +162,11 @@ public sealed class PhysicsWorld : IFixedStepSystem
         tree.SetUserData(collider.ProxyId, collider);
         collider.WorldIndex = colliders.Count;
         colliders.Add(collider);
+        triggersStale |= collider.IsTrigger;
     }
+
+    /// <summary>A collider in the world became or stopped being a trigger.</summary>
+    internal void TriggerChanged() => triggersStale = true;
 
     /// <summary>Takes a collider out; its contacts end at the next step.</summary>
     internal void Remove(Collider2D collider)
@@ -167,8 +175,19 @@ public sealed class PhysicsWorld : IFixedStepSystem
             return;
         tree.RemoveProxy(collider.ProxyId);
         collider.ProxyId = -1;
+        // The last collider takes the free place: if it is a trigger, the order of the triggers changes.
+        triggersStale |= collider.IsTrigger || colliders[^1].IsTrigger;
         SwapRemove(colliders, collider.WorldIndex, static (c, i) => c.WorldIndex = i);
         collider.WorldIndex = -1;
+    }
+
+    private void GatherTriggers()
+    {
+        triggers.Clear();
+        for (var i = 0; i < colliders.Count; i++)
+            if (colliders[i].IsTrigger)
+                triggers.Add(colliders[i]);
+        triggersStale = false;
     }
 
     private static void SwapRemove<T>(List<T> list, int index, Action<T, int> setIndex)
