@@ -19,7 +19,7 @@ public sealed class BoxCollider2D : Collider2D
     internal override void Place(in Matrix3x2 localToWorld, out ColliderPose pose, out Vector2 half)
     {
         Decompose(localToWorld, out var axis, out var sx, out var sy);
-        pose = new ColliderPose(Vector2.Transform(Offset, localToWorld), axis);
+        pose = new ColliderPose(CentreAt(localToWorld), axis);
         half = new Vector2(MathF.Abs(Size.X) * sx, MathF.Abs(Size.Y) * sy) * 0.5f;
     }
 

@@ -19,7 +19,7 @@ public sealed class CircleCollider2D : Collider2D
     internal override void Place(in Matrix3x2 localToWorld, out ColliderPose pose, out Vector2 half)
     {
         Decompose(localToWorld, out var axis, out var sx, out var sy);
-        pose = new ColliderPose(Vector2.Transform(Offset, localToWorld), axis);
+        pose = new ColliderPose(CentreAt(localToWorld), axis);
         var r = MathF.Abs(Radius) * MathF.Max(sx, sy);
         half = new Vector2(r, r);
     }

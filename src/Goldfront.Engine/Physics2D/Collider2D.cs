@@ -23,6 +23,7 @@ public abstract class Collider2D : Component
 
     /// <summary>The box around the shape where the last step left it, kept so the next sweep starts from it.</summary>
     private AABB restAabb;
+    private Vector2 restExtents;
 
     internal DistanceProxy Proxy;
     internal int Id;
@@ -116,7 +117,8 @@ public abstract class Collider2D : Component
         WriteProxy(HalfSize);
         StartPose = EndPose;
         placed = true;
-        restAabb = AetherBridge.Aabb(EndPose.Centre, AabbHalfExtents(EndPose, HalfSize));
+        restExtents = AabbHalfExtents(EndPose, HalfSize);
+        restAabb = AetherBridge.Aabb(EndPose.Centre, restExtents);
         SweptAabb = restAabb;
         sweptAtRest = true;
         LooseAabb = Loosen(SweptAabb);
@@ -151,25 +153,47 @@ public abstract class Collider2D : Component
             return false;
         }
         sweptAtRest = false;
+        var onlyMoved = placed && SameTurnAndScale(m, placedMatrix);
         placedMatrix = m;
         placed = true;
-        Place(m, out EndPose, out var half);
-        var resized = half != HalfSize;
-        if (resized)
+        var resized = false;
+        if (onlyMoved)
         {
-            HalfSize = half;
-            WriteProxy(half);
+            // Most moves only translate: the axis, size and box extents of the last placement still hold exactly.
+            EndPose = new ColliderPose(CentreAt(m), EndPose.Axis);
+        }
+        else
+        {
+            Place(m, out EndPose, out var half);
+            resized = half != HalfSize;
+            if (resized)
+            {
+                HalfSize = half;
+                WriteProxy(half);
+            }
+            restExtents = AabbHalfExtents(EndPose, HalfSize);
         }
         var start = startsWhereItEnded && !resized
             ? restAabb
             : AetherBridge.Aabb(StartPose.Centre, AabbHalfExtents(StartPose, HalfSize));
-        restAabb = AetherBridge.Aabb(EndPose.Centre, AabbHalfExtents(EndPose, HalfSize));
+        restAabb = AetherBridge.Aabb(EndPose.Centre, restExtents);
         SweptAabb.Combine(ref start, ref restAabb);
         if (LooseAabb.Contains(ref SweptAabb))
             return false;
         LooseAabb = Loosen(SweptAabb);
         return true;
     }
+
+    /// <summary>The world point at the shape's centre for a local-to-world matrix.</summary>
+    protected Vector2 CentreAt(in Matrix3x2 localToWorld) => Vector2.Transform(Offset, localToWorld);
+
+    /// <summary>Whether two matrices turn and scale alike, bit for bit, so a placement by one holds for the other
+    /// but for where the centre lies.</summary>
+    private static bool SameTurnAndScale(in Matrix3x2 a, in Matrix3x2 b) =>
+        BitConverter.SingleToInt32Bits(a.M11) == BitConverter.SingleToInt32Bits(b.M11)
+        && BitConverter.SingleToInt32Bits(a.M12) == BitConverter.SingleToInt32Bits(b.M12)
+        && BitConverter.SingleToInt32Bits(a.M21) == BitConverter.SingleToInt32Bits(b.M21)
+        && BitConverter.SingleToInt32Bits(a.M22) == BitConverter.SingleToInt32Bits(b.M22);
 
     private static AABB Loosen(AABB box)
     {

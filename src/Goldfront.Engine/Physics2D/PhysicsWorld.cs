@@ -46,6 +46,7 @@ public sealed class PhysicsWorld : IFixedStepSystem
     private readonly BroadPhaseQueryCallback circleCandidate;
     private DistanceProxy queryCircle = AetherBridge.NewCircleProxy();
     private Collider2D? sweepingTrigger;
+    private Rigidbody2D? sweepingBody;
     private List<Collider2D>? queryResults;
     private Vector2 queryPoint;
     private int stepIndex;
@@ -95,9 +96,11 @@ public sealed class PhysicsWorld : IFixedStepSystem
         {
             var trigger = triggers[i];
             sweepingTrigger = trigger;
+            sweepingBody = trigger.AttachedRigidbody;
             tree.Query(triggerCandidate, ref trigger.SweptAabb);
         }
         sweepingTrigger = null;
+        sweepingBody = null;
         foreach (var (key, contact) in contacts)
         {
             if (contact.LastSeenStep == stepIndex)
@@ -205,17 +208,16 @@ public sealed class PhysicsWorld : IFixedStepSystem
     {
         var trigger = sweepingTrigger!;
         var other = tree.GetUserData(proxyId);
-        if (other == trigger)
+        // The tree holds loose boxes; most candidates fail on their true swept boxes, so that test comes first: it
+        // reads only the collider, where the body test below reads two more objects.
+        if (other == trigger || !AABB.TestOverlap(ref trigger.SweptAabb, ref other.SweptAabb))
             return true;
         // Two triggers find each other twice; the one with the smaller id handles the pair.
         if (other.IsTrigger && other.Id < trigger.Id)
             return true;
-        var bodyA = trigger.AttachedRigidbody;
+        var bodyA = sweepingBody;
         var bodyB = other.AttachedRigidbody;
         if ((bodyA == null && bodyB == null) || bodyA == bodyB)
-            return true;
-        // The tree holds loose boxes; most candidates fail on their true swept boxes, before the costlier test.
-        if (!AABB.TestOverlap(ref trigger.SweptAabb, ref other.SweptAabb))
             return true;
         if (!Touches(trigger, other, out var time))
             return true;
