@@ -24,6 +24,7 @@ public abstract class Collider2D : Component
     /// <summary>The box around the shape where the last step left it, kept so the next sweep starts from it.</summary>
     private AABB restAabb;
     private Vector2 restExtents;
+    private Transform? placement;
 
     internal DistanceProxy Proxy;
     internal int Id;
@@ -84,6 +85,9 @@ public abstract class Collider2D : Component
         return Contains(pose, half, point);
     }
 
+    /// <summary>The object's transform, held so the step reaches it without going through the object.</summary>
+    private Transform Placement => placement ??= Transform;
+
     /// <summary>Makes the next step place the shape anew; a change of shape is a jump, not a sweep.</summary>
     protected void ShapeChanged() => placed = false;
 
@@ -112,7 +116,7 @@ public abstract class Collider2D : Component
             Proxy = NewProxy();
             hasProxy = true;
         }
-        placedMatrix = Transform.LocalToWorld;
+        placedMatrix = Placement.LocalToWorld;
         Place(placedMatrix, out EndPose, out HalfSize);
         WriteProxy(HalfSize);
         StartPose = EndPose;
@@ -127,7 +131,7 @@ public abstract class Collider2D : Component
     /// <summary>Takes the pose at the start of a step: a transform moved by code since the last step jumps, unswept.</summary>
     internal void BeginStep()
     {
-        var m = Transform.LocalToWorld;
+        var m = Placement.LocalToWorld;
         startsWhereItEnded = placed && m == placedMatrix;
         if (startsWhereItEnded)
         {
@@ -141,7 +145,7 @@ public abstract class Collider2D : Component
     /// or changed so that its swept box no longer fits its loose box.</summary>
     internal bool EndStep()
     {
-        var m = Transform.LocalToWorld;
+        var m = Placement.LocalToWorld;
         if (placed && m == placedMatrix && StartPose == EndPose)
         {
             // At rest: shrink the swept box of the last move back to the shape.

@@ -22,6 +22,7 @@ public sealed class Rigidbody2D : Component
     private float rotationTarget;
     private bool hasRotationTarget;
     private bool synced;
+    private Transform? placement;
 
     internal int WorldIndex = -1;
     internal PhysicsWorld? World;
@@ -128,10 +129,13 @@ public sealed class Rigidbody2D : Component
         hasRotationTarget = false;
     }
 
+    /// <summary>The object's transform, held so the step reaches it without going through the object.</summary>
+    private Transform Placement => placement ??= Transform;
+
     /// <summary>Takes over a transform that code moved since the body last wrote it.</summary>
     internal void PullTransform()
     {
-        var t = Transform;
+        var t = Placement;
         var p = t.Position;
         var here = new Vector2(p.X, p.Y);
         if (!synced || here != syncedPosition)
@@ -184,7 +188,7 @@ public sealed class Rigidbody2D : Component
 
     private void PushTransform()
     {
-        var t = Transform;
+        var t = Placement;
         if (t.Rotation != rotation)
             t.Rotation = rotation;
         var p = t.Position;

@@ -37,6 +37,33 @@ public class ColliderShapeTests
     }
 
     [Fact]
+    public void ABarThatTurnsAfterOnlyMovingIsMetAtItsNewAngle()
+    {
+        // Steps that only move a collider keep its axis and size; a turn or a new scale must still be taken up.
+        var physics = new PhysicsFixture();
+        var bar = physics.Body("Bar", Vector2.Zero, new Vector2(0.5f, 0f));
+        var shape = bar.GameObject.AddComponent<BoxCollider2D>();
+        shape.Size = new Vector2(2f, 0.1f);
+        shape.IsTrigger = true;
+        var recorder = bar.GameObject.AddComponent<TriggerRecorder>();
+        var above = physics.Wall(new Vector2(0.05f, 0.8f), new Vector2(0.2f, 0.2f));
+        physics.Steps(5);
+        Assert.Empty(recorder.Events);
+
+        bar.Rotation = 90f;
+        physics.Steps(1);
+        Assert.Same(above.Collider, Assert.Single(recorder.Events).Other);
+        Assert.Equal(0.1f, shape.Bounds.Size.X, 1e-5f);
+
+        bar.Rotation = 0f;
+        bar.Transform.LocalScale = new Vector3(1f, 20f, 1f);
+        physics.Steps(1);
+        Assert.Equal(1, recorder.Enters);
+        Assert.Equal(0, recorder.Exits);
+        Assert.Equal(2f, shape.Bounds.Size.Y, 1e-5f);
+    }
+
+    [Fact]
     public void CircleBoundsGrowWithTheLargerScale()
     {
         var physics = new PhysicsFixture();

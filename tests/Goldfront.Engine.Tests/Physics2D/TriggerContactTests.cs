@@ -188,6 +188,60 @@ public class TriggerContactTests
         Assert.Equal(1, dart.Recorder.Enters);
     }
 
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    public void ATriggerResting_InsideAShapeOrDriftingThroughIt_StaysInOneContact(bool boxTrigger, bool boxTarget)
+    {
+        // Steps that start with the shapes already touching are answered without the sweep search; the contact must
+        // hold while they overlap, even as both drift, and end once they part.
+        var physics = new PhysicsFixture();
+        var trigger = physics.Body("Trigger", Vector2.Zero, new Vector2(0.5f, 0f));
+        Collider2D sensor = boxTrigger ? trigger.GameObject.AddComponent<BoxCollider2D>() : trigger.GameObject.AddComponent<CircleCollider2D>();
+        sensor.IsTrigger = true;
+        var recorder = trigger.GameObject.AddComponent<TriggerRecorder>();
+        var target = physics.Body("Target", new Vector2(0.3f, 0.2f), new Vector2(0.25f, 0f));
+        if (boxTarget)
+            target.GameObject.AddComponent<BoxCollider2D>().Size = new Vector2(1f, 0.5f);
+        else
+            target.GameObject.AddComponent<CircleCollider2D>().Radius = 0.4f;
+        physics.Steps(100);
+        Assert.Equal(1, recorder.Enters);
+        Assert.Equal(0, recorder.Exits);
+        Assert.Equal(1, physics.World.ContactCount);
+        target.Velocity = new Vector2(-2f, 0f);
+        physics.Steps(50);
+        Assert.Equal(1, recorder.Enters);
+        Assert.Equal(1, recorder.Exits);
+    }
+
+    [Fact]
+    public void ACollidersTriggerSwitchTakesEffectAtTheNextStep()
+    {
+        var physics = new PhysicsFixture();
+        var wall = physics.Wall(new Vector2(1f, 0f), Vector2.One);
+        var first = physics.Body("First", Vector2.Zero, new Vector2(2f, 0f));
+        first.GameObject.AddComponent<BoxCollider2D>().Size = new Vector2(0.2f, 0.2f);
+        var second = physics.Body("Second", new Vector2(0f, 0.3f), new Vector2(2f, 0f));
+        var secondBox = second.GameObject.AddComponent<BoxCollider2D>();
+        secondBox.Size = new Vector2(0.2f, 0.2f);
+        physics.Steps(10);
+        Assert.Empty(wall.Recorder.Events);
+
+        wall.Collider.IsTrigger = true;
+        physics.Steps(1);
+        Assert.Equal(2, wall.Recorder.Enters);
+        // The second box taking its own trigger part and the wall giving its up leave that one contact standing.
+        secondBox.IsTrigger = true;
+        wall.Collider.IsTrigger = false;
+        physics.Steps(1);
+        Assert.Equal(1, wall.Recorder.Exits);
+        Assert.Same(first.GetComponent<BoxCollider2D>(), wall.Recorder.Events[^1].Other);
+        Assert.Equal(1, physics.World.ContactCount);
+    }
+
     [Fact]
     public void AFailingListenerIsLoggedAndOthersStillHear()
     {
