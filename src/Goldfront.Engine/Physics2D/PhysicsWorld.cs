@@ -28,12 +28,11 @@ public sealed class PhysicsWorld : IFixedStepSystem
 
     private readonly List<Rigidbody2D> bodies = [];
     private readonly List<Collider2D> colliders = [];
-
-    /// <summary>The triggers among <see cref="colliders"/>, in the same order; rebuilt when that may have changed.</summary>
-    private readonly List<Collider2D> triggers = [];
     private readonly DynamicTree<Collider2D> tree = new();
-    // Sized past a full battle's peaks (some two hundred touching pairs, a few dozen changes a step), so that a crowded
-    // step never grows them in the middle of a fight.
+    // Sized past a full battle's peaks (some two hundred touching pairs, a few dozen changes a step, as many
+    // projectiles in flight), so that a crowded step never grows them in the middle of a fight.
+    // The triggers are those among the colliders, in the same order; rebuilt when that may have changed.
+    private readonly List<Collider2D> triggers = new(64);
     private readonly Dictionary<long, TriggerContact> contacts = new(512);
     private readonly List<long> ended = new(64);
     private readonly List<TriggerEvent> events = new(64);
