@@ -236,10 +236,13 @@ public sealed class Transform
         }
         else
         {
-            localToWorld = local * Parent.LocalToWorld;
-            worldZ = Parent.Position.Z + localPosition.Z;
-            worldRotation = Parent.Rotation + localRotation;
-            lossyScale = localScale * Parent.LossyScale;
+            // One refresh of the parent, then its fields: the same values its four getters would give.
+            var parent = Parent;
+            parent.Refresh();
+            localToWorld = local * parent.localToWorld;
+            worldZ = parent.worldZ + localPosition.Z;
+            worldRotation = parent.worldRotation + localRotation;
+            lossyScale = localScale * parent.lossyScale;
         }
         worldDirty = false;
     }
