@@ -12,9 +12,6 @@ namespace Goldfront.Engine.Physics2D;
 /// </summary>
 public abstract class Collider2D : Component
 {
-    /// <summary>How far a collider may wander before the broadphase re-files it; a unit at run speed goes 0.1 a step.</summary>
-    private const float LooseMargin = 0.5f;
-
     private Matrix3x2 placedMatrix;
     private bool placed;
     private bool hasProxy;
@@ -28,7 +25,6 @@ public abstract class Collider2D : Component
 
     internal DistanceProxy Proxy;
     internal int Id;
-    internal int ProxyId = -1;
     internal int WorldIndex = -1;
     internal PhysicsWorld? World;
     internal Rigidbody2D? Body;
@@ -36,9 +32,6 @@ public abstract class Collider2D : Component
     internal ColliderPose EndPose;
     internal Vector2 HalfSize;
     internal AABB SweptAabb;
-
-    /// <summary>The loose box the broadphase holds: the swept box with a margin, renewed only when outgrown.</summary>
-    internal AABB LooseAabb;
 
     /// <summary>A trigger reports contacts to <see cref="ITriggerListener"/> components.</summary>
     public bool IsTrigger
@@ -125,7 +118,6 @@ public abstract class Collider2D : Component
         restAabb = AetherBridge.Aabb(EndPose.Centre, restExtents);
         SweptAabb = restAabb;
         sweptAtRest = true;
-        LooseAabb = Loosen(SweptAabb);
     }
 
     /// <summary>Takes the pose at the start of a step: a transform moved by code since the last step jumps, unswept.</summary>
@@ -141,9 +133,8 @@ public abstract class Collider2D : Component
         Place(m, out StartPose, out _);
     }
 
-    /// <summary>Takes the pose at the end of a step and returns whether the broadphase must be told: the collider moved
-    /// or changed so that its swept box no longer fits its loose box.</summary>
-    internal bool EndStep()
+    /// <summary>Takes the pose at the end of a step and the box the collider swept through during it.</summary>
+    internal void EndStep()
     {
         var m = Placement.LocalToWorld;
         if (placed && m == placedMatrix && StartPose == EndPose)
@@ -154,7 +145,7 @@ public abstract class Collider2D : Component
                 SweptAabb = restAabb;
                 sweptAtRest = true;
             }
-            return false;
+            return;
         }
         sweptAtRest = false;
         var onlyMoved = placed && SameTurnAndScale(m, placedMatrix);
@@ -182,10 +173,6 @@ public abstract class Collider2D : Component
             : AetherBridge.Aabb(StartPose.Centre, AabbHalfExtents(StartPose, HalfSize));
         restAabb = AetherBridge.Aabb(EndPose.Centre, restExtents);
         SweptAabb.Combine(ref start, ref restAabb);
-        if (LooseAabb.Contains(ref SweptAabb))
-            return false;
-        LooseAabb = Loosen(SweptAabb);
-        return true;
     }
 
     /// <summary>The world point at the shape's centre for a local-to-world matrix.</summary>
@@ -198,14 +185,6 @@ public abstract class Collider2D : Component
         && BitConverter.SingleToInt32Bits(a.M12) == BitConverter.SingleToInt32Bits(b.M12)
         && BitConverter.SingleToInt32Bits(a.M21) == BitConverter.SingleToInt32Bits(b.M21)
         && BitConverter.SingleToInt32Bits(a.M22) == BitConverter.SingleToInt32Bits(b.M22);
-
-    private static AABB Loosen(AABB box)
-    {
-        var margin = new nkast.Aether.Physics2D.Common.Vector2(LooseMargin, LooseMargin);
-        box.LowerBound -= margin;
-        box.UpperBound += margin;
-        return box;
-    }
 
     /// <summary>The unit vector of the x axis of a matrix, and the lengths of its two axes.</summary>
     internal static void Decompose(in Matrix3x2 m, out Vector2 axis, out float scaleX, out float scaleY)

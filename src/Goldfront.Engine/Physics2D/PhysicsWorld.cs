@@ -28,7 +28,10 @@ public sealed class PhysicsWorld : IFixedStepSystem
 
     private readonly List<Rigidbody2D> bodies = [];
     private readonly List<Collider2D> colliders = [];
-    private readonly DynamicTree<Collider2D> tree = new();
+    // The colliders' swept boxes side by side, in the colliders' order. A battle has some hundred and fifty colliders
+    // along one field and a handful of triggers: testing each trigger against every box in one flat array costs less
+    // than keeping a tree of them up to date as nearly all of them move every step.
+    private AABB[] sweptBoxes = new AABB[256];
     // Sized past a full battle's peaks (some two hundred touching pairs, a few dozen changes a step, as many
     // projectiles in flight), so that a crowded step never grows them in the middle of a fight.
     // The triggers are those among the colliders, in the same order; rebuilt when that may have changed.
@@ -40,24 +43,10 @@ public sealed class PhysicsWorld : IFixedStepSystem
     private readonly List<Collider2D> scratchResults = [];
     private readonly List<Collider2D> attaching = [];
     private readonly TOIInput impact = new();
-    private readonly BroadPhaseQueryCallback triggerCandidate;
-    private readonly BroadPhaseQueryCallback pointCandidate;
-    private readonly BroadPhaseQueryCallback circleCandidate;
     private DistanceProxy queryCircle = AetherBridge.NewCircleProxy();
-    private Collider2D? sweepingTrigger;
-    private Rigidbody2D? sweepingBody;
-    private List<Collider2D>? queryResults;
-    private Vector2 queryPoint;
     private int stepIndex;
     private int nextColliderId;
     private bool triggersStale;
-
-    public PhysicsWorld()
-    {
-        triggerCandidate = TestTriggerCandidate;
-        pointCandidate = TestPointCandidate;
-        circleCandidate = TestCircleCandidate;
-    }
 
     /// <summary>The world's gravity in units per second squared.</summary>
     public Vector2 Gravity { get; set; } = DefaultGravity;
@@ -86,20 +75,13 @@ public sealed class PhysicsWorld : IFixedStepSystem
         for (var i = 0; i < colliders.Count; i++)
         {
             var collider = colliders[i];
-            if (collider.EndStep())
-                tree.MoveProxy(collider.ProxyId, ref collider.LooseAabb, default);
+            collider.EndStep();
+            sweptBoxes[i] = collider.SweptAabb;
         }
         if (triggersStale)
             GatherTriggers();
         for (var i = 0; i < triggers.Count; i++)
-        {
-            var trigger = triggers[i];
-            sweepingTrigger = trigger;
-            sweepingBody = trigger.AttachedRigidbody;
-            tree.Query(triggerCandidate, ref trigger.SweptAabb);
-        }
-        sweepingTrigger = null;
-        sweepingBody = null;
+            Sweep(triggers[i]);
         foreach (var (key, contact) in contacts)
         {
             if (contact.LastSeenStep == stepIndex)
@@ -116,19 +98,39 @@ public sealed class PhysicsWorld : IFixedStepSystem
     /// <summary>The first collider (triggers included) whose shape covers <paramref name="point"/>, or null.</summary>
     public Collider2D? OverlapPoint(Vector2 point)
     {
-        var found = RunQuery(point, Vector2.Zero, pointCandidate, scratchResults);
-        return found.Count > 0 ? found[0] : null;
+        OverlapPointAll(point, scratchResults);
+        return scratchResults.Count > 0 ? scratchResults[0] : null;
     }
 
     /// <summary>Fills <paramref name="results"/> with every collider covering <paramref name="point"/>; returns how many.</summary>
-    public int OverlapPointAll(Vector2 point, List<Collider2D> results) =>
-        RunQuery(point, Vector2.Zero, pointCandidate, results).Count;
+    public int OverlapPointAll(Vector2 point, List<Collider2D> results)
+    {
+        results.Clear();
+        var box = AetherBridge.Aabb(point, Vector2.Zero);
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var collider = colliders[i];
+            if (AABB.TestOverlap(ref sweptBoxes[i], ref box) && collider.Contains(collider.EndPose, collider.HalfSize, point))
+                results.Add(collider);
+        }
+        return results.Count;
+    }
 
     /// <summary>Fills <paramref name="results"/> with every collider that overlaps the circle; returns how many.</summary>
     public int OverlapCircle(Vector2 centre, float radius, List<Collider2D> results)
     {
-        AetherBridge.SetCircle(ref queryCircle, MathF.Max(radius, 0f));
-        return RunQuery(centre, new Vector2(MathF.Max(radius, 0f)), circleCandidate, results).Count;
+        results.Clear();
+        var r = MathF.Max(radius, 0f);
+        AetherBridge.SetCircle(ref queryCircle, r);
+        var box = AetherBridge.Aabb(centre, new Vector2(r));
+        var pose = new ColliderPose(centre, Vector2.UnitX);
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var collider = colliders[i];
+            if (AABB.TestOverlap(ref sweptBoxes[i], ref box) && Overlaps(queryCircle, pose, collider.Proxy, collider.EndPose))
+                results.Add(collider);
+        }
+        return results.Count;
     }
 
     internal void Add(Rigidbody2D body)
@@ -160,10 +162,11 @@ public sealed class PhysicsWorld : IFixedStepSystem
         if (collider.Id == 0)
             collider.Id = ++nextColliderId;
         collider.PlaceAtRest();
-        collider.ProxyId = tree.AddProxy(ref collider.LooseAabb);
-        tree.SetUserData(collider.ProxyId, collider);
         collider.WorldIndex = colliders.Count;
         colliders.Add(collider);
+        if (sweptBoxes.Length < colliders.Count)
+            Array.Resize(ref sweptBoxes, sweptBoxes.Length * 2);
+        sweptBoxes[collider.WorldIndex] = collider.SweptAabb;
         triggersStale |= collider.IsTrigger;
     }
 
@@ -175,10 +178,10 @@ public sealed class PhysicsWorld : IFixedStepSystem
     {
         if (collider.WorldIndex < 0)
             return;
-        tree.RemoveProxy(collider.ProxyId);
-        collider.ProxyId = -1;
         // The last collider takes the free place: if it is a trigger, the order of the triggers changes.
         triggersStale |= collider.IsTrigger || colliders[^1].IsTrigger;
+        var last = colliders.Count - 1;
+        sweptBoxes[collider.WorldIndex] = sweptBoxes[last];
         SwapRemove(colliders, collider.WorldIndex, static (c, i) => c.WorldIndex = i);
         collider.WorldIndex = -1;
     }
@@ -203,33 +206,37 @@ public sealed class PhysicsWorld : IFixedStepSystem
         list.RemoveAt(last);
     }
 
-    private bool TestTriggerCandidate(int proxyId)
+    /// <summary>Finds what the trigger touched during the step: new touches start contacts, held ones are kept.</summary>
+    private void Sweep(Collider2D trigger)
     {
-        var trigger = sweepingTrigger!;
-        var other = tree.GetUserData(proxyId);
-        // The tree holds loose boxes; most candidates fail on their true swept boxes, so that test comes first: it
-        // reads only the collider, where the body test below reads two more objects.
-        if (other == trigger || !AABB.TestOverlap(ref trigger.SweptAabb, ref other.SweptAabb))
-            return true;
-        // Two triggers find each other twice; the one with the smaller id handles the pair.
-        if (other.IsTrigger && other.Id < trigger.Id)
-            return true;
-        var bodyA = sweepingBody;
-        var bodyB = other.AttachedRigidbody;
-        if ((bodyA == null && bodyB == null) || bodyA == bodyB)
-            return true;
-        if (!Touches(trigger, other, out var time))
-            return true;
-        var key = ((long)Math.Min(trigger.Id, other.Id) << 32) | (uint)Math.Max(trigger.Id, other.Id);
-        ref var contact = ref CollectionsMarshal.GetValueRefOrAddDefault(contacts, key, out var exists);
-        if (!exists)
+        var bodyA = trigger.AttachedRigidbody;
+        ref var swept = ref sweptBoxes[trigger.WorldIndex];
+        for (var i = 0; i < colliders.Count; i++)
         {
-            contact.A = trigger;
-            contact.B = other;
-            events.Add(new TriggerEvent { A = trigger, B = other, Enter = true, Time = time });
+            // Most colliders lie elsewhere on the field: the box test reads only the flat array.
+            if (!AABB.TestOverlap(ref swept, ref sweptBoxes[i]))
+                continue;
+            var other = colliders[i];
+            if (other == trigger)
+                continue;
+            // Two triggers find each other twice; the one with the smaller id handles the pair.
+            if (other.IsTrigger && other.Id < trigger.Id)
+                continue;
+            var bodyB = other.AttachedRigidbody;
+            if ((bodyA == null && bodyB == null) || bodyA == bodyB)
+                continue;
+            if (!Touches(trigger, other, out var time))
+                continue;
+            var key = ((long)Math.Min(trigger.Id, other.Id) << 32) | (uint)Math.Max(trigger.Id, other.Id);
+            ref var contact = ref CollectionsMarshal.GetValueRefOrAddDefault(contacts, key, out var exists);
+            if (!exists)
+            {
+                contact.A = trigger;
+                contact.B = other;
+                events.Add(new TriggerEvent { A = trigger, B = other, Enter = true, Time = time });
+            }
+            contact.LastSeenStep = stepIndex;
         }
-        contact.LastSeenStep = stepIndex;
-        return true;
     }
 
     /// <summary>Whether the two shapes touch at any moment of the step, and at what fraction of it they first do.</summary>
@@ -275,33 +282,6 @@ public sealed class PhysicsWorld : IFixedStepSystem
         };
         Distance.ComputeDistance(out var output, out _, input);
         return output.Distance <= 1e-5f;
-    }
-
-    private List<Collider2D> RunQuery(Vector2 centre, Vector2 half, BroadPhaseQueryCallback test, List<Collider2D> results)
-    {
-        results.Clear();
-        queryPoint = centre;
-        queryResults = results;
-        var box = AetherBridge.Aabb(centre, half);
-        tree.Query(test, ref box);
-        queryResults = null;
-        return results;
-    }
-
-    private bool TestPointCandidate(int proxyId)
-    {
-        var collider = tree.GetUserData(proxyId);
-        if (collider.Contains(collider.EndPose, collider.HalfSize, queryPoint))
-            queryResults!.Add(collider);
-        return true;
-    }
-
-    private bool TestCircleCandidate(int proxyId)
-    {
-        var collider = tree.GetUserData(proxyId);
-        if (Overlaps(queryCircle, new ColliderPose(queryPoint, Vector2.UnitX), collider.Proxy, collider.EndPose))
-            queryResults!.Add(collider);
-        return true;
     }
 
     private void Deliver()
