@@ -31,6 +31,13 @@ public sealed class DrawList
     public ReadOnlySpan<DrawCommand> Commands => commands.AsSpan(0, CommandCount);
     public ReadOnlySpan<TextDraw> Texts => texts.AsSpan(0, TextCount);
 
+    /// <summary>The array behind <see cref="Vertices"/>, so a window can hand the frame's vertices to the graphics card
+    /// without copying them; only the first <see cref="VertexCount"/> belong to this frame.</summary>
+    public DrawVertex[] VertexStore => vertices;
+
+    /// <summary>The array behind <see cref="Indices"/>; only the first <see cref="IndexCount"/> belong to this frame.</summary>
+    public int[] IndexStore => indices;
+
     /// <summary>Every colour added is multiplied by this (the scene's light, a group's alpha).</summary>
     public Color Tint { get; set; } = Color.White;
 
