@@ -84,8 +84,7 @@ public sealed class DrawList
         if (packed >> 24 == 0)
             return;
         var first = BeginTriangles(null, points.Length, (points.Length - 2) * 3, out var placed, out var triangles);
-        for (var i = 0; i < points.Length; i++)
-            placed[i] = new DrawVertex(Vector2.Transform(points[i], transform), packed, Vector2.Zero);
+        Place(points, transform, packed, placed);
         Fan(first, triangles);
     }
 
@@ -100,8 +99,7 @@ public sealed class DrawList
                 throw new ArgumentOutOfRangeException(nameof(triangleIndices), index, $"The shape has {points.Length} points.");
         var whole = triangleIndices.Length - triangleIndices.Length % 3;
         var first = BeginTriangles(null, points.Length, whole, out var placed, out var triangles);
-        for (var i = 0; i < points.Length; i++)
-            placed[i] = new DrawVertex(Vector2.Transform(points[i], transform), packed, Vector2.Zero);
+        Place(points, transform, packed, placed);
         for (var i = 0; i < triangles.Length; i++)
             triangles[i] = first + triangleIndices[i];
     }
@@ -358,6 +356,15 @@ public sealed class DrawList
 
     private bool SameClip(in DrawCommand command) =>
         command.Clipped == IsClipping && (!IsClipping || (command.ClipMin == ClipMin && command.ClipMax == ClipMax));
+
+    /// <summary>Places flat-colour points; most of a battle's vertices pass through here.</summary>
+    private static void Place(ReadOnlySpan<Vector2> points, in Matrix3x2 transform, uint packed, Span<DrawVertex> placed)
+    {
+        // A copy of the matrix stays in registers; through the reference it would be read again after every store.
+        var m = transform;
+        for (var i = 0; i < points.Length; i++)
+            placed[i] = new DrawVertex(Vector2.Transform(points[i], m), packed, Vector2.Zero);
+    }
 
     /// <summary>Fills a convex shape's indices with the fan of triangles from its first vertex.</summary>
     private static void Fan(int first, Span<int> triangles)
