@@ -36,6 +36,14 @@ internal sealed class PrimitiveBatch : IFontStashRenderer2, IDisposable
     private readonly BasicEffect effect;
     private readonly BasicEffect listEffect;
     private readonly RasterizerState scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+
+    /// <summary>Blends the list's straight-alpha colours, and builds up the target's alpha as the premultiplied runs
+    /// do, so the frame stays opaque wherever it was cleared opaque.</summary>
+    private readonly BlendState straightAlpha = new()
+    {
+        ColorSourceBlend = Blend.SourceAlpha, ColorDestinationBlend = Blend.InverseSourceAlpha,
+        AlphaSourceBlend = Blend.One, AlphaDestinationBlend = Blend.InverseSourceAlpha,
+    };
     private readonly List<Texture2D> whiteCornered = [];
     private VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[8192];
     private int[] indices = new int[16384];
@@ -212,7 +220,7 @@ internal sealed class PrimitiveBatch : IFontStashRenderer2, IDisposable
             if (boundList != batch.FromList)
             {
                 // The list's colours are straight alpha; the batch's own are premultiplied.
-                device.BlendState = batch.FromList ? BlendState.NonPremultiplied : BlendState.AlphaBlend;
+                device.BlendState = batch.FromList ? straightAlpha : BlendState.AlphaBlend;
                 device.SetVertexBuffer(batch.FromList ? listVertexBuffer : vertexBuffer);
                 device.Indices = batch.FromList ? listIndexBuffer : indexBuffer;
                 boundList = batch.FromList;
@@ -255,6 +263,7 @@ internal sealed class PrimitiveBatch : IFontStashRenderer2, IDisposable
         listVertexBuffer?.Dispose();
         listIndexBuffer?.Dispose();
         scissored.Dispose();
+        straightAlpha.Dispose();
         effect.Dispose();
         listEffect.Dispose();
         foreach (var atlas in whiteCornered)
