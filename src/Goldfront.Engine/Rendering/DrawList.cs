@@ -43,7 +43,20 @@ public sealed class DrawList
     public int[] IndexStore => indices;
 
     /// <summary>Every colour added is multiplied by this (the scene's light, a group's alpha).</summary>
-    public Color Tint { get; set; } = Color.White;
+    public Color Tint
+    {
+        get => tint;
+        set
+        {
+            tint = value;
+            hasTint = value != Color.White;
+        }
+    }
+
+    private Color tint = Color.White;
+
+    // Most lists are drawn untinted; packing then skips the multiply, which runs for every shape of a battle.
+    private bool hasTint;
 
     /// <summary>True while what is added is clipped to <see cref="ClipMin"/>..<see cref="ClipMax"/> (a scroll area's
     /// viewport); set by <see cref="SetClip"/>.</summary>
@@ -319,7 +332,7 @@ public sealed class DrawList
     /// <summary>Packs a colour, tinted, as RGBA bytes (R in the lowest byte).</summary>
     public uint Pack(Color color)
     {
-        var c = color * Tint;
+        var c = hasTint ? color * tint : color;
         static uint B(float v) => (uint)Math.Clamp((int)(v * 255f + 0.5f), 0, 255);
         return B(c.R) | (B(c.G) << 8) | (B(c.B) << 16) | (B(c.A) << 24);
     }
