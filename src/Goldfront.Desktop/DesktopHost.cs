@@ -47,6 +47,8 @@ public sealed class DesktopHost : Game
     private long frameStarted;
     private long frameTicksSinceWarm;
     private long updateTicksSinceWarm;
+    private long drawBytesSinceWarm;
+    private long buildTicksAtWarmFrame;
 
     /// <param name="options">The command line.</param>
     /// <param name="startGame">Sets up the game in the host's runtime once the window and fonts are ready; without it
@@ -173,14 +175,21 @@ public sealed class DesktopHost : Game
     protected override void Draw(GameTime gameTime)
     {
         var (width, height) = BackBufferSize();
+        var allocatedBeforeDrawing = GC.GetAllocatedBytesForCurrentThread();
         frameRenderer!.Draw(Runtime.RequireSystem<RenderWorld>(), width, height);
         FramesDrawn++;
         if (FramesDrawn > Options.WarmFrames)
+        {
             frameTicksSinceWarm += Stopwatch.GetTimestamp() - frameStarted;
+            drawBytesSinceWarm += GC.GetAllocatedBytesForCurrentThread() - allocatedBeforeDrawing;
+        }
         if (FramesDrawn == 1)
             Log.Info("First frame drawn.");
         if (FramesDrawn == Options.WarmFrames)
+        {
             allocatedAtWarmFrame = GC.GetAllocatedBytesForCurrentThread();
+            buildTicksAtWarmFrame = frameRenderer.BuildTicks;
+        }
         if (requestedScreenshot is { } requested)
         {
             requestedScreenshot = null;
@@ -242,9 +251,13 @@ public sealed class DesktopHost : Game
             (GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarmFrame) / frames,
             Stopwatch.GetElapsedTime(0, frameTicksSinceWarm).TotalMilliseconds / frames,
             Stopwatch.GetElapsedTime(0, updateTicksSinceWarm).TotalMilliseconds / frames,
-            frameRenderer!.DrawCalls);
+            frameRenderer!.DrawCalls,
+            drawBytesSinceWarm / frames,
+            Stopwatch.GetElapsedTime(0, frameRenderer.BuildTicks - buildTicksAtWarmFrame).TotalMilliseconds / frames);
         Log.Info($"Steady state: {SteadyState.BytesPerFrame} bytes allocated and {SteadyState.MillisecondsPerFrame:0.00} ms " +
-                 $"of work per frame ({SteadyState.UpdateMillisecondsPerFrame:0.00} ms of it input and the engine's frame), " +
+                 $"of work per frame ({SteadyState.UpdateMillisecondsPerFrame:0.00} ms of it input and the engine's frame, " +
+                 $"{SteadyState.BuildMillisecondsPerFrame:0.00} ms building the drawing, " +
+                 $"{SteadyState.DrawBytesPerFrame} bytes allocated while drawing), " +
                  $"{SteadyState.DrawCalls} draw calls in the last frame, {frameRenderer.Samples} samples per pixel.");
     }
 

@@ -20,7 +20,7 @@ public sealed class MixedBattleBenchmark : IBenchmark
     public void Run() => HeadlessBattle.Measure(Name, LEVEL, TopUp, withoutCommander: true, reportGold: true);
 
     /// <summary>Builds one of every kind an army has fewer than ten of; true when any was built.</summary>
-    private static bool TopUp(Team[] teams)
+    internal static bool TopUp(Team[] teams)
     {
         var spawned = false;
         foreach (var team in teams)

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Goldfront.Desktop.Text;
 using Goldfront.Engine.Diagnostics;
 using Goldfront.Engine.Rendering;
@@ -13,6 +14,8 @@ namespace Goldfront.Desktop.Rendering;
 /// through a scissor rectangle; neighbouring commands with the same clip stay in one call. The frame is drawn into a multisampled target and then
 /// copied to the window, which smooths the edges of shapes; where the driver has no multisampled targets it is
 /// drawn straight to the window.
+/// <para>It times its own side of each frame (building the draw lists and filling the batch) apart from handing the
+/// batch to the graphics driver and copying the target, which with a software driver is mostly the driver's work.</para>
 /// </summary>
 internal sealed class FrameRenderer : IDisposable
 {
@@ -44,6 +47,9 @@ internal sealed class FrameRenderer : IDisposable
 
     public int DrawCalls => batch.DrawCalls;
 
+    /// <summary>Stopwatch ticks spent, over every frame drawn, building the draw lists and filling the batch.</summary>
+    public long BuildTicks { get; private set; }
+
     public int CachedTextures => textures.Count;
 
     /// <summary>Samples per pixel of the frame target (1 when drawing straight to the window).</summary>
@@ -64,6 +70,7 @@ internal sealed class FrameRenderer : IDisposable
 
     private void DrawFrame(RenderWorld world, int width, int height)
     {
+        var started = Stopwatch.GetTimestamp();
         textures.BeginFrame();
         batch.Begin();
         var camera = world.MainCamera;
@@ -74,7 +81,9 @@ internal sealed class FrameRenderer : IDisposable
             var background = camera.BackgroundColor;
             device.Clear(new XnaColor(background.R, background.G, background.B, 1f));
             var toPixels = camera.WorldToPixelsYDown();
-            Paint(world.BuildWorldList(), toPixels, height / (2f * camera.OrthographicSize), width, height);
+            var worldList = world.BuildWorldList();
+            batch.UseList(worldList, toPixels);
+            Paint(worldList, toPixels, height / (2f * camera.OrthographicSize), width, height, inPlace: true);
         }
         else
         {
@@ -82,7 +91,8 @@ internal sealed class FrameRenderer : IDisposable
         }
         var overlays = world.Overlays;
         for (var i = 0; i < overlays.Count; i++)
-            Paint(overlays[i].Build(width, height), NumericsMatrix.Identity, 1f, width, height);
+            Paint(overlays[i].Build(width, height), NumericsMatrix.Identity, 1f, width, height, inPlace: false);
+        BuildTicks += Stopwatch.GetTimestamp() - started;
         batch.End(width, height);
     }
 
@@ -115,7 +125,9 @@ internal sealed class FrameRenderer : IDisposable
         return smoothTarget;
     }
 
-    private void Paint(DrawList list, in NumericsMatrix toPixels, float unitsToPixels, int width, int height)
+    /// <param name="inPlace">True for the list given to <see cref="PrimitiveBatch.UseList"/>: its flat-colour runs are
+    /// drawn from its own arrays.</param>
+    private void Paint(DrawList list, in NumericsMatrix toPixels, float unitsToPixels, int width, int height, bool inPlace)
     {
         var vertices = list.Vertices;
         var indices = list.Indices;
@@ -134,7 +146,9 @@ internal sealed class FrameRenderer : IDisposable
                 continue;
             }
             var data = command.Texture;
-            if (data == null)
+            if (data == null && inPlace)
+                batch.AddListTriangles(command);
+            else if (data == null)
                 batch.AddTriangles(command, vertices, indices, null, SamplerState.LinearClamp, toPixels);
             else
                 batch.AddTriangles(command, vertices, indices, textures.Get(data),

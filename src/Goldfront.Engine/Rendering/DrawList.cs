@@ -13,11 +13,15 @@ public sealed class DrawList
 {
     private const int CircleSegmentsMax = 48;
 
+    /// <summary>The corners of a unit circle for every number of sides a circle may have, worked out once: a battle
+    /// draws thousands of circles a frame.</summary>
+    private static readonly Vector2[][] UnitCircles = MakeUnitCircles();
+
     private DrawVertex[] vertices = new DrawVertex[1024];
     private int[] indices = new int[2048];
     private DrawCommand[] commands = new DrawCommand[64];
     private TextDraw[] texts = new TextDraw[16];
-    private readonly Vector2[] scratch = new Vector2[CircleSegmentsMax + 2];
+    private readonly Vector2[] scratch = new Vector2[4];
     private Vector2[] stripPoints = new Vector2[64];
     private float[] stripDistances = new float[64];
 
@@ -31,8 +35,28 @@ public sealed class DrawList
     public ReadOnlySpan<DrawCommand> Commands => commands.AsSpan(0, CommandCount);
     public ReadOnlySpan<TextDraw> Texts => texts.AsSpan(0, TextCount);
 
+    /// <summary>The array behind <see cref="Vertices"/>, so a window can hand the frame's vertices to the graphics card
+    /// without copying them; only the first <see cref="VertexCount"/> belong to this frame.</summary>
+    public DrawVertex[] VertexStore => vertices;
+
+    /// <summary>The array behind <see cref="Indices"/>; only the first <see cref="IndexCount"/> belong to this frame.</summary>
+    public int[] IndexStore => indices;
+
     /// <summary>Every colour added is multiplied by this (the scene's light, a group's alpha).</summary>
-    public Color Tint { get; set; } = Color.White;
+    public Color Tint
+    {
+        get => tint;
+        set
+        {
+            tint = value;
+            hasTint = value != Color.White;
+        }
+    }
+
+    private Color tint = Color.White;
+
+    // Most lists are drawn untinted; packing then skips the multiply, which runs for every shape of a battle.
+    private bool hasTint;
 
     /// <summary>True while what is added is clipped to <see cref="ClipMin"/>..<see cref="ClipMax"/> (a scroll area's
     /// viewport); set by <see cref="SetClip"/>.</summary>
@@ -72,11 +96,9 @@ public sealed class DrawList
         var packed = Pack(color);
         if (packed >> 24 == 0)
             return;
-        var first = BeginTriangles(null, points.Length, (points.Length - 2) * 3);
-        for (var i = 0; i < points.Length; i++)
-            vertices[first + i] = new DrawVertex(Vector2.Transform(points[i], transform), packed, Vector2.Zero);
-        for (var i = 1; i < points.Length - 1; i++)
-            PushTriangle(first, first + i, first + i + 1);
+        var first = BeginTriangles(null, points.Length, (points.Length - 2) * 3, out var placed, out var triangles);
+        Place(points, transform, packed, placed);
+        Fan(first, triangles);
     }
 
     /// <summary>Triangles by index over local points, placed by <paramref name="transform"/> (for concave shapes).</summary>
@@ -88,26 +110,36 @@ public sealed class DrawList
         foreach (var index in triangleIndices)
             if ((uint)index >= (uint)points.Length)
                 throw new ArgumentOutOfRangeException(nameof(triangleIndices), index, $"The shape has {points.Length} points.");
-        var first = BeginTriangles(null, points.Length, triangleIndices.Length);
-        for (var i = 0; i < points.Length; i++)
-            vertices[first + i] = new DrawVertex(Vector2.Transform(points[i], transform), packed, Vector2.Zero);
-        for (var i = 0; i + 2 < triangleIndices.Length; i += 3)
-            PushTriangle(first + triangleIndices[i], first + triangleIndices[i + 1], first + triangleIndices[i + 2]);
+        var whole = triangleIndices.Length - triangleIndices.Length % 3;
+        var first = BeginTriangles(null, points.Length, whole, out var placed, out var triangles);
+        Place(points, transform, packed, placed);
+        for (var i = 0; i < triangles.Length; i++)
+            triangles[i] = first + triangleIndices[i];
     }
 
     public void AddCircle(Vector2 centre, float radius, Color color, int segments = 24) =>
         AddEllipse(Matrix3x2.CreateScale(radius) * Matrix3x2.CreateTranslation(centre), color, segments);
 
     /// <summary>A unit circle placed by <paramref name="transform"/> (scale it for an ellipse).</summary>
-    public void AddEllipse(in Matrix3x2 transform, Color color, int segments = 24)
+    public void AddEllipse(in Matrix3x2 transform, Color color, int segments = 24) =>
+        AddConvexPolygon(UnitCircle(Math.Clamp(segments, 6, CircleSegmentsMax)), transform, color);
+
+    private static ReadOnlySpan<Vector2> UnitCircle(int segments) => UnitCircles[segments];
+
+    private static Vector2[][] MakeUnitCircles()
     {
-        segments = Math.Clamp(segments, 6, CircleSegmentsMax);
-        for (var i = 0; i < segments; i++)
+        var circles = new Vector2[CircleSegmentsMax + 1][];
+        for (var segments = 0; segments <= CircleSegmentsMax; segments++)
         {
-            var a = i * MathF.Tau / segments;
-            scratch[i] = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            var circle = new Vector2[segments];
+            for (var i = 0; i < segments; i++)
+            {
+                var a = i * MathF.Tau / segments;
+                circle[i] = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            }
+            circles[segments] = circle;
         }
-        AddConvexPolygon(scratch.AsSpan(0, segments), transform, color);
+        return circles;
     }
 
     public void AddRect(Vector2 min, Vector2 max, Color color)
@@ -141,13 +173,12 @@ public sealed class DrawList
             return;
         var n = new Vector2(-d.Y, d.X) / length * (width * 0.5f);
         uint pa = Pack(colorA), pb = Pack(colorB);
-        var first = BeginTriangles(null, 4, 6);
-        vertices[first] = new DrawVertex(a + n, pa, Vector2.Zero);
-        vertices[first + 1] = new DrawVertex(b + n, pb, Vector2.Zero);
-        vertices[first + 2] = new DrawVertex(b - n, pb, Vector2.Zero);
-        vertices[first + 3] = new DrawVertex(a - n, pa, Vector2.Zero);
-        PushTriangle(first, first + 1, first + 2);
-        PushTriangle(first, first + 2, first + 3);
+        var first = BeginTriangles(null, 4, 6, out var placed, out var triangles);
+        placed[0] = new DrawVertex(a + n, pa, Vector2.Zero);
+        placed[1] = new DrawVertex(b + n, pb, Vector2.Zero);
+        placed[2] = new DrawVertex(b - n, pb, Vector2.Zero);
+        placed[3] = new DrawVertex(a - n, pa, Vector2.Zero);
+        Fan(first, triangles);
     }
 
     /// <summary>
@@ -164,22 +195,27 @@ public sealed class DrawList
         closed &= count > 2;
         var segments = closed ? count : count - 1;
         var total = stripDistances[closed ? count : count - 1];
-        var first = BeginTriangles(null, count * 2, segments * 6);
+        var first = BeginTriangles(null, count * 2, segments * 6, out var placed, out var triangles);
         for (var i = 0; i < count; i++)
         {
             var t = total > 0f ? stripDistances[i] / total : 0f;
             var half = 0.5f * (widthStart + (widthEnd - widthStart) * t);
             var offset = MiterOffset(i, count, closed) * half;
             var packed = Pack(Color.Lerp(colorStart, colorEnd, t));
-            vertices[first + 2 * i] = new DrawVertex(stripPoints[i] + offset, packed, Vector2.Zero);
-            vertices[first + 2 * i + 1] = new DrawVertex(stripPoints[i] - offset, packed, Vector2.Zero);
+            placed[2 * i] = new DrawVertex(stripPoints[i] + offset, packed, Vector2.Zero);
+            placed[2 * i + 1] = new DrawVertex(stripPoints[i] - offset, packed, Vector2.Zero);
         }
         for (var s = 0; s < segments; s++)
         {
             var a = first + 2 * s;
             var b = first + 2 * ((s + 1) % count);
-            PushTriangle(a, b, b + 1);
-            PushTriangle(a, b + 1, a + 1);
+            var t = triangles.Slice(s * 6, 6);
+            t[0] = a;
+            t[1] = b;
+            t[2] = b + 1;
+            t[3] = a;
+            t[4] = b + 1;
+            t[5] = a + 1;
         }
     }
 
@@ -251,13 +287,12 @@ public sealed class DrawList
         var packed = Pack(color);
         if (packed >> 24 == 0)
             return;
-        var first = BeginTriangles(texture, 4, 6);
-        vertices[first] = new DrawVertex(bottomLeft, packed, new Vector2(uvMin.X, uvMax.Y));
-        vertices[first + 1] = new DrawVertex(bottomRight, packed, new Vector2(uvMax.X, uvMax.Y));
-        vertices[first + 2] = new DrawVertex(topRight, packed, new Vector2(uvMax.X, uvMin.Y));
-        vertices[first + 3] = new DrawVertex(topLeft, packed, new Vector2(uvMin.X, uvMin.Y));
-        PushTriangle(first, first + 1, first + 2);
-        PushTriangle(first, first + 2, first + 3);
+        var first = BeginTriangles(texture, 4, 6, out var placed, out var triangles);
+        placed[0] = new DrawVertex(bottomLeft, packed, new Vector2(uvMin.X, uvMax.Y));
+        placed[1] = new DrawVertex(bottomRight, packed, new Vector2(uvMax.X, uvMax.Y));
+        placed[2] = new DrawVertex(topRight, packed, new Vector2(uvMax.X, uvMin.Y));
+        placed[3] = new DrawVertex(topLeft, packed, new Vector2(uvMin.X, uvMin.Y));
+        Fan(first, triangles);
     }
 
     /// <summary>A textured polygon fanned from its first point (so convex, or a sector drawn from its centre), with a
@@ -270,11 +305,10 @@ public sealed class DrawList
         var packed = Pack(color);
         if (packed >> 24 == 0)
             return;
-        var first = BeginTriangles(texture, points.Length, (points.Length - 2) * 3);
+        var first = BeginTriangles(texture, points.Length, (points.Length - 2) * 3, out var placed, out var triangles);
         for (var i = 0; i < points.Length; i++)
-            vertices[first + i] = new DrawVertex(Vector2.Transform(points[i], transform), packed, uvs[i]);
-        for (var i = 1; i < points.Length - 1; i++)
-            PushTriangle(first, first + i, first + i + 1);
+            placed[i] = new DrawVertex(Vector2.Transform(points[i], transform), packed, uvs[i]);
+        Fan(first, triangles);
     }
 
     public void AddText(in TextDraw text)
@@ -298,13 +332,15 @@ public sealed class DrawList
     /// <summary>Packs a colour, tinted, as RGBA bytes (R in the lowest byte).</summary>
     public uint Pack(Color color)
     {
-        var c = color * Tint;
+        var c = hasTint ? color * tint : color;
         static uint B(float v) => (uint)Math.Clamp((int)(v * 255f + 0.5f), 0, 255);
         return B(c.R) | (B(c.G) << 8) | (B(c.B) << 16) | (B(c.A) << 24);
     }
 
-    /// <summary>Reserves room for a shape's vertices and indices and returns the index of its first vertex.</summary>
-    private int BeginTriangles(TextureData? texture, int vertexCount, int indexCount)
+    /// <summary>Reserves room for a shape's vertices and indices, hands them out to be filled, and returns the index of
+    /// its first vertex.</summary>
+    private int BeginTriangles(TextureData? texture, int vertexCount, int indexCount, out Span<DrawVertex> shapeVertices,
+        out Span<int> shapeIndices)
     {
         if (VertexCount + vertexCount > vertices.Length)
             Array.Resize(ref vertices, Math.Max(vertices.Length * 2, VertexCount + vertexCount));
@@ -320,21 +356,38 @@ public sealed class DrawList
                 Clipped = IsClipping, ClipMin = ClipMin, ClipMax = ClipMax,
             };
         }
-        commands[CommandCount - 1].VertexCount += vertexCount;
+        ref var command = ref commands[CommandCount - 1];
+        command.VertexCount += vertexCount;
+        command.IndexCount += indexCount;
         var first = VertexCount;
+        shapeVertices = vertices.AsSpan(first, vertexCount);
+        shapeIndices = indices.AsSpan(IndexCount, indexCount);
         VertexCount += vertexCount;
+        IndexCount += indexCount;
         return first;
     }
 
     private bool SameClip(in DrawCommand command) =>
         command.Clipped == IsClipping && (!IsClipping || (command.ClipMin == ClipMin && command.ClipMax == ClipMax));
 
-    private void PushTriangle(int a, int b, int c)
+    /// <summary>Places flat-colour points; most of a battle's vertices pass through here.</summary>
+    private static void Place(ReadOnlySpan<Vector2> points, in Matrix3x2 transform, uint packed, Span<DrawVertex> placed)
     {
-        indices[IndexCount++] = a;
-        indices[IndexCount++] = b;
-        indices[IndexCount++] = c;
-        commands[CommandCount - 1].IndexCount += 3;
+        // A copy of the matrix stays in registers; through the reference it would be read again after every store.
+        var m = transform;
+        for (var i = 0; i < points.Length; i++)
+            placed[i] = new DrawVertex(Vector2.Transform(points[i], m), packed, Vector2.Zero);
+    }
+
+    /// <summary>Fills a convex shape's indices with the fan of triangles from its first vertex.</summary>
+    private static void Fan(int first, Span<int> triangles)
+    {
+        for (int t = 0, i = 1; t < triangles.Length; t += 3, i++)
+        {
+            triangles[t] = first;
+            triangles[t + 1] = first + i;
+            triangles[t + 2] = first + i + 1;
+        }
     }
 
     private void EnsureCommand()

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Goldfront.Engine.Mathematics;
 
 namespace Goldfront.Engine.Rendering;
@@ -14,7 +15,6 @@ public sealed class RenderWorld
 
     private readonly List<Renderer> renderers = new(RENDERER_CAPACITY);
     private readonly List<IOverlayPass> overlays = [];
-    private readonly Comparison<Renderer> backToFront = CompareBackToFront;
     private long nextSequence;
 
     public DrawList WorldList { get; } = new();
@@ -65,9 +65,7 @@ public sealed class RenderWorld
     public DrawList BuildWorldList()
     {
         WorldList.Clear();
-        renderers.Sort(backToFront);
-        for (var i = 0; i < renderers.Count; i++)
-            renderers[i].WorldIndex = i;
+        SortBackToFront(CollectionsMarshal.AsSpan(renderers));
         foreach (var renderer in renderers)
         {
             if (!renderer.Visible)
@@ -79,6 +77,30 @@ public sealed class RenderWorld
         return WorldList;
     }
 
+    /// <summary>
+    /// Sorts by insertion, each renderer's depth read once: the order changes little from one frame to the next (a
+    /// few units step past each other, a removed renderer's place is taken by the last), so this does about one
+    /// comparison per renderer where a general sort would do many.
+    /// </summary>
+    private static void SortBackToFront(Span<Renderer> sorted)
+    {
+        foreach (var renderer in sorted)
+            renderer.SortDepth = renderer.Transform.Position.Z;
+        for (var i = 1; i < sorted.Length; i++)
+        {
+            var moving = sorted[i];
+            var j = i - 1;
+            while (j >= 0 && CompareBackToFront(sorted[j], moving) > 0)
+            {
+                sorted[j + 1] = sorted[j];
+                j--;
+            }
+            sorted[j + 1] = moving;
+        }
+        for (var i = 0; i < sorted.Length; i++)
+            sorted[i].WorldIndex = i;
+    }
+
     private static int CompareBackToFront(Renderer a, Renderer b)
     {
         var byLayer = a.SortingLayer.CompareTo(b.SortingLayer);
@@ -87,7 +109,7 @@ public sealed class RenderWorld
         var byOrder = a.SortingOrder.CompareTo(b.SortingOrder);
         if (byOrder != 0)
             return byOrder;
-        var byDepth = b.Transform.Position.Z.CompareTo(a.Transform.Position.Z);
+        var byDepth = b.SortDepth.CompareTo(a.SortDepth);
         // The order renderers were enabled in breaks ties, so equal renderers never trade places between frames.
         return byDepth != 0 ? byDepth : a.DrawSequence.CompareTo(b.DrawSequence);
     }

@@ -40,6 +40,9 @@ public abstract class Renderer : Component
 
     internal long DrawSequence { get; set; }
 
+    /// <summary>The world z the renderer was last sorted by, read once a frame rather than at every comparison.</summary>
+    internal float SortDepth { get; set; }
+
     /// <summary>Where the renderer stands in its world's list, or -1 when it is not drawn.</summary>
     internal int WorldIndex { get; set; } = -1;
 
