@@ -25,10 +25,15 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     /// <summary>Reads "#RRGGBB" or "#RRGGBBAA".</summary>
     public static Color FromHex(string hex)
     {
-        var s = hex.TrimStart('#');
+        // Read in place: pictures drawn in code name their colours this way every frame.
+        var s = hex.AsSpan().TrimStart('#');
         if (s.Length is not (6 or 8))
             throw new FormatException($"Not a colour: {hex}");
-        float Byte(int i) => Convert.ToInt32(s.Substring(i, 2), 16) / 255f;
-        return new Color(Byte(0), Byte(2), Byte(4), s.Length == 8 ? Byte(6) : 1f);
+        return new Color(HexByte(s, 0, hex), HexByte(s, 2, hex), HexByte(s, 4, hex), s.Length == 8 ? HexByte(s, 6, hex) : 1f);
     }
+
+    private static float HexByte(ReadOnlySpan<char> digits, int at, string hex) =>
+        int.TryParse(digits.Slice(at, 2), System.Globalization.NumberStyles.AllowHexSpecifier, null, out var value)
+            ? value / 255f
+            : throw new FormatException($"Not a colour: {hex}");
 }
