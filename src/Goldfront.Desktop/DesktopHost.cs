@@ -150,7 +150,7 @@ public sealed class DesktopHost : Game
 
     protected override void Update(GameTime gameTime)
     {
-        frameStarted = Stopwatch.GetTimestamp();
+        frameStarted = ThreadCpuClock.Now;
         var (width, height) = BackBufferSize();
         input.Pump(Runtime.GetSystem<IInputFeed>(), width, height);
         if (Options.ClickTest && input.LeftClicked)
@@ -168,7 +168,7 @@ public sealed class DesktopHost : Game
         Runtime.Tick(Options.FrameLimit != null ? FixedFrameSeconds : gameTime.ElapsedGameTime.TotalSeconds);
         // This frame is drawn as number FramesDrawn + 1, and counts once past the warm-up.
         if (FramesDrawn >= Options.WarmFrames)
-            updateTicksSinceWarm += Stopwatch.GetTimestamp() - frameStarted;
+            updateTicksSinceWarm += ThreadCpuClock.Now - frameStarted;
         base.Update(gameTime);
     }
 
@@ -180,7 +180,7 @@ public sealed class DesktopHost : Game
         FramesDrawn++;
         if (FramesDrawn > Options.WarmFrames)
         {
-            frameTicksSinceWarm += Stopwatch.GetTimestamp() - frameStarted;
+            frameTicksSinceWarm += ThreadCpuClock.Now - frameStarted;
             drawBytesSinceWarm += GC.GetAllocatedBytesForCurrentThread() - allocatedBeforeDrawing;
         }
         if (FramesDrawn == 1)

@@ -47,7 +47,8 @@ internal sealed class FrameRenderer : IDisposable
 
     public int DrawCalls => batch.DrawCalls;
 
-    /// <summary>Stopwatch ticks spent, over every frame drawn, building the draw lists and filling the batch.</summary>
+    /// <summary>Processor time of the window thread (<see cref="Stopwatch"/> ticks) spent, over every frame drawn, building
+    /// the draw lists and filling the batch.</summary>
     public long BuildTicks { get; private set; }
 
     public int CachedTextures => textures.Count;
@@ -70,7 +71,7 @@ internal sealed class FrameRenderer : IDisposable
 
     private void DrawFrame(RenderWorld world, int width, int height)
     {
-        var started = Stopwatch.GetTimestamp();
+        var started = ThreadCpuClock.Now;
         textures.BeginFrame();
         batch.Begin();
         var camera = world.MainCamera;
@@ -92,7 +93,7 @@ internal sealed class FrameRenderer : IDisposable
         var overlays = world.Overlays;
         for (var i = 0; i < overlays.Count; i++)
             Paint(overlays[i].Build(width, height), NumericsMatrix.Identity, 1f, width, height, inPlace: false);
-        BuildTicks += Stopwatch.GetTimestamp() - started;
+        BuildTicks += ThreadCpuClock.Now - started;
         batch.End(width, height);
     }
 
