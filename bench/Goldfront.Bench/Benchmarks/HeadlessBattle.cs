@@ -47,14 +47,7 @@ internal static class HeadlessBattle
         runtime.Scenes.LoadScene(GameScene.NAME);
         runtime.Tick(STEP);
         var game = Game.instance ?? throw new InvalidOperationException("The battle did not start.");
-        if (withoutCommander)
-            game.level!.enemyAi = null;
-        game.friendlyStatue!.SetHealth(STATUE_HEALTH);
-        game.enemyStatue!.SetHealth(STATUE_HEALTH);
-        game.hud!.startOfGameScroll!.Close();
-        var teams = new[] { game.friendlyTeam!, game.enemyTeam! };
-        foreach (var team in teams)
-            team.Attack();
+        var teams = PrepareFight(game, withoutCommander);
 
         var warmupSteps = (int)(WARMUP_SECONDS / STEP);
         for (var i = 0; i < warmupSteps; i++)
@@ -90,5 +83,20 @@ internal static class HeadlessBattle
         if (reportGold)
             Metric.Report(prefix + ".gold_earned", teams.Sum(t => t.gold) - goldBefore, "gold");
         Metric.Report(prefix + ".quiet_steps", quietSteps, "steps");
+    }
+
+    /// <summary>Makes the started battle a long fight: the statues too strong to fall, the start scroll closed and both
+    /// armies attacking (the computer commander taken out if asked); gives the two armies.</summary>
+    public static Team[] PrepareFight(Game game, bool withoutCommander)
+    {
+        if (withoutCommander)
+            game.level!.enemyAi = null;
+        game.friendlyStatue!.SetHealth(STATUE_HEALTH);
+        game.enemyStatue!.SetHealth(STATUE_HEALTH);
+        game.hud!.startOfGameScroll!.Close();
+        var teams = new[] { game.friendlyTeam!, game.enemyTeam! };
+        foreach (var team in teams)
+            team.Attack();
+        return teams;
     }
 }

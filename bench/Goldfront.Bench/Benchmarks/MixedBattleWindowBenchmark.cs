@@ -20,55 +20,32 @@ public sealed class MixedBattleWindowBenchmark : IBenchmark
     private const string LEVEL = "Level3";
     private const float STEP = 0.02f;
     private const float HEADLESS_SECONDS = 60f;
-    private const int STATUE_HEALTH = 1_000_000_000;
-    private const int WarmFrames = 600;
-    private const int MeasuredFrames = 900;
 
     public string Name => "battle.mixed-window";
 
     public void Run()
     {
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        var screenshot = Environment.GetEnvironmentVariable("GOLDFRONT_BENCH_SCREENSHOT");
+        BattleTopUp? topUp = null;
+        var steady = WindowRun.Measure(Name, options => options with
         {
-            Console.Error.WriteLine($"{Name} draws in a real window and there is no display: run it under " +
-                                    "xvfb-run -a -s \"-screen 0 1920x1080x24\" dotnet run -c Release --project bench/Goldfront.Bench -- " + Name);
+            DeveloperMode = true, Width = 1280, Height = 720,
+            ScreenshotPath = string.IsNullOrEmpty(screenshot) ? null : Path.GetFullPath(screenshot),
+        }, host => topUp = StartBattle(host));
+        if (steady == null || topUp == null)
             return;
-        }
-        var data = Path.Combine(Path.GetTempPath(), "goldfront-bench-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            var screenshot = Environment.GetEnvironmentVariable("GOLDFRONT_BENCH_SCREENSHOT");
-            var options = new HostOptions
-            {
-                Frames = WarmFrames + MeasuredFrames, FramesGiven = true, WarmFrames = WarmFrames, DataDirectory = data,
-                DeveloperMode = true, Width = 1280, Height = 720,
-                ScreenshotPath = string.IsNullOrEmpty(screenshot) ? null : Path.GetFullPath(screenshot),
-            };
-            BattleTopUp? topUp = null;
-            var exit = DesktopHost.Run(options, host => topUp = StartBattle(host), out var steady);
-            if (exit != 0 || steady == null || topUp == null)
-            {
-                Console.Error.WriteLine($"{Name}: the window did not run to its end (exit code {exit}); see the log above.");
-                return;
-            }
-            var killed = topUp.Teams.Sum(t => t.unitsLost);
-            if (killed == 0 || Game.instance?.winningTeam != null)
-                Console.Error.WriteLine("warning: the armies did not fight for the whole run");
-            Metric.Report("battle.mixed.frame_ms", steady.MillisecondsPerFrame, "ms");
-            Metric.Report("battle.mixed.window_update_ms", steady.UpdateMillisecondsPerFrame, "ms");
-            Metric.Report("battle.mixed.window_build_ms", steady.BuildMillisecondsPerFrame, "ms");
-            Metric.Report("battle.mixed.frame_own_ms", steady.OwnMillisecondsPerFrame, "ms");
-            Metric.Report("battle.mixed.frame_driver_ms", steady.MillisecondsPerFrame - steady.OwnMillisecondsPerFrame, "ms");
-            Metric.Report("battle.mixed.window_alloc_per_frame", steady.BytesPerFrame, "B");
-            Metric.Report("battle.mixed.window_draw_alloc_per_frame", steady.DrawBytesPerFrame, "B");
-            Metric.Report("battle.mixed.window_draw_calls", steady.DrawCalls, "calls");
-            Metric.Report("battle.mixed.window_killed", killed, "units");
-        }
-        finally
-        {
-            if (Directory.Exists(data))
-                Directory.Delete(data, recursive: true);
-        }
+        var killed = topUp.Teams.Sum(t => t.unitsLost);
+        if (killed == 0 || Game.instance?.winningTeam != null)
+            Console.Error.WriteLine("warning: the armies did not fight for the whole run");
+        Metric.Report("battle.mixed.frame_ms", steady.MillisecondsPerFrame, "ms");
+        Metric.Report("battle.mixed.window_update_ms", steady.UpdateMillisecondsPerFrame, "ms");
+        Metric.Report("battle.mixed.window_build_ms", steady.BuildMillisecondsPerFrame, "ms");
+        Metric.Report("battle.mixed.frame_own_ms", steady.OwnMillisecondsPerFrame, "ms");
+        Metric.Report("battle.mixed.frame_driver_ms", steady.MillisecondsPerFrame - steady.OwnMillisecondsPerFrame, "ms");
+        Metric.Report("battle.mixed.window_alloc_per_frame", steady.BytesPerFrame, "B");
+        Metric.Report("battle.mixed.window_draw_alloc_per_frame", steady.DrawBytesPerFrame, "B");
+        Metric.Report("battle.mixed.window_draw_calls", steady.DrawCalls, "calls");
+        Metric.Report("battle.mixed.window_killed", killed, "units");
     }
 
     /// <summary>Starts the battle as the game does, sets it up as the headless benchmark does, runs it headless for a
@@ -81,13 +58,7 @@ public sealed class MixedBattleWindowBenchmark : IBenchmark
         GoldfrontGame.Start(runtime, LEVEL);
         runtime.Tick(STEP);
         var game = Game.instance ?? throw new InvalidOperationException("The battle did not start.");
-        game.level!.enemyAi = null;
-        game.friendlyStatue!.SetHealth(STATUE_HEALTH);
-        game.enemyStatue!.SetHealth(STATUE_HEALTH);
-        game.hud!.startOfGameScroll!.Close();
-        var teams = new[] { game.friendlyTeam!, game.enemyTeam! };
-        foreach (var team in teams)
-            team.Attack();
+        var teams = HeadlessBattle.PrepareFight(game, withoutCommander: true);
         var topUp = runtime.CreateObject("Top-up").AddComponent<BattleTopUp>();
         topUp.Teams = teams;
         for (var i = 0; i < (int)(HEADLESS_SECONDS / STEP); i++)
