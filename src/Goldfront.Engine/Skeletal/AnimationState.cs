@@ -177,8 +177,9 @@ public sealed class AnimationState
             throw new ArgumentException($"The skeleton of \"{skeleton.Data.Name}\" cannot play the animations of \"{Data.SkeletonData.Name}\".", nameof(skeleton));
         deferredPose = null;
         ResetKeyedToSetup(skeleton);
-        foreach (var current in tracks)
+        for (var i = 0; i < tracks.Count; i++)
         {
+            var current = tracks[i];
             if (current == null || current.Delay > 0f)
                 continue;
             skeleton.CaptureTrackStart();
@@ -195,16 +196,19 @@ public sealed class AnimationState
     /// </summary>
     internal bool TryPassWithoutPose(SkeletonAnimation animation)
     {
-        foreach (var current in tracks)
+        // Indexed loops: this runs for every skeleton every frame, and a list's enumerator costs more than the work.
+        for (var i = 0; i < tracks.Count; i++)
         {
+            var current = tracks[i];
             if (current == null || current.Delay > 0f)
                 continue;
             for (var entry = current; entry.MixingFrom != null; entry = entry.MixingFrom)
                 if (entry.MixDuration <= 0f || MathF.Min(1f, entry.MixTime / entry.MixDuration) >= 1f)
                     return false;
         }
-        foreach (var current in tracks)
+        for (var i = 0; i < tracks.Count; i++)
         {
+            var current = tracks[i];
             if (current == null || current.Delay > 0f)
                 continue;
             PassEntry(current, isCurrent: true);
@@ -221,8 +225,9 @@ public sealed class AnimationState
     {
         deferredPose = null;
         ResetKeyedToSetup(skeleton);
-        foreach (var current in tracks)
+        for (var i = 0; i < tracks.Count; i++)
         {
+            var current = tracks[i];
             if (current == null || current.Delay > 0f)
                 continue;
             skeleton.CaptureTrackStart();
@@ -234,8 +239,9 @@ public sealed class AnimationState
     /// <summary>Every property an entry keys starts from the set-up pose, so the frame's pose depends on the tracks alone.</summary>
     private void ResetKeyedToSetup(Skeleton skeleton)
     {
-        foreach (var current in tracks)
+        for (var i = 0; i < tracks.Count; i++)
         {
+            var current = tracks[i];
             if (current == null || current.Delay > 0f)
                 continue;
             for (var entry = current; entry != null; entry = entry.MixingFrom)
@@ -419,7 +425,8 @@ public sealed class AnimationState
     /// <summary>Runs the callbacks owed, including any that they cause, then returns ended entries to the pool.</summary>
     private void Deliver()
     {
-        if (delivering)
+        // Most calls owe nothing: every skeleton passes every frame, and few passes cross an event.
+        if (delivering || (notices.Count == 0 && ended.Count == 0))
             return;
         delivering = true;
         try

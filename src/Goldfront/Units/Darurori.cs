@@ -255,8 +255,7 @@ public class Darurori : Unit
             return false;
         if (IsThrowingSpear())
             return true;
-        var swing = TrackPlayingAny(0, attackAnimations) ?? TrackPlayingAny(0, attackAnimationsSecondLine) ??
-                    TrackPlayingAny(0, attackWhileBlockingAnimations);
+        var swing = CurrentAttackEntry();
         return swing != null && swing.AnimationTime < SWING_SHARE * swing.AnimationEnd;
     }
 

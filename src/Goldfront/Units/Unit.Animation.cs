@@ -70,7 +70,7 @@ public partial class Unit
 
     public bool IsFalling()
     {
-        var entry = TrackPlayingAny(0, fallAnimations);
+        var entry = FallEntry();
         return entry != null && entry.AnimationTime < 0.9f * entry.AnimationEnd;
     }
 
@@ -106,20 +106,26 @@ public partial class Unit
         return 0.4f * entry.AnimationEnd < time && time < 0.8f * entry.AnimationEnd;
     }
 
-    private TrackEntry? CurrentAttackEntry()
+    /// <summary>The body track's entry while it plays one of the attacks (any line, or while blocking), else null.</summary>
+    protected TrackEntry? CurrentAttackEntry()
     {
         var entry = ClassifiedBodyEntry();
         return entry != null && bodyIsAttacking ? entry : null;
     }
 
-    // The body track is asked many times a step whether it swings or runs; the answer changes only with its
-    // animation (or a kind's new list), so it is worked out once for each.
+    // The body track is asked many times a step whether it swings, runs or falls; the answer changes only with its
+    // animation (or a kind's new list: the lists are set whole, never edited), so it is worked out once for each.
     private TrackEntry? classifiedEntry;
     private Animation? classifiedAnimation;
     private List<string>? classifiedAttacks;
+    private List<string>? classifiedSecondLineAttacks;
+    private List<string>? classifiedBlockingAttacks;
     private List<string>? classifiedRuns;
+    private List<string>? classifiedBlockingRuns;
+    private List<string>? classifiedFalls;
     private bool bodyIsAttacking;
     private bool bodyIsRunning;
+    private bool bodyIsFalling;
 
     private TrackEntry? ClassifiedBodyEntry()
     {
@@ -127,18 +133,32 @@ public partial class Unit
         if (entry == null)
             return null;
         if (entry != classifiedEntry || entry.Animation != classifiedAnimation || classifiedAttacks != attackAnimations
-            || classifiedRuns != runAnimations)
+            || classifiedSecondLineAttacks != attackAnimationsSecondLine
+            || classifiedBlockingAttacks != attackWhileBlockingAnimations || classifiedRuns != runAnimations
+            || classifiedBlockingRuns != runWhileBlockingAnimations || classifiedFalls != fallAnimations)
         {
             classifiedEntry = entry;
             classifiedAnimation = entry.Animation;
             classifiedAttacks = attackAnimations;
+            classifiedSecondLineAttacks = attackAnimationsSecondLine;
+            classifiedBlockingAttacks = attackWhileBlockingAnimations;
             classifiedRuns = runAnimations;
+            classifiedBlockingRuns = runWhileBlockingAnimations;
+            classifiedFalls = fallAnimations;
             var name = entry.Animation.Name;
             bodyIsAttacking = attackAnimations.Contains(name) || attackAnimationsSecondLine.Contains(name)
                               || attackWhileBlockingAnimations.Contains(name);
             bodyIsRunning = runAnimations.Contains(name) || runWhileBlockingAnimations.Contains(name);
+            bodyIsFalling = fallAnimations.Contains(name);
         }
         return entry;
+    }
+
+    /// <summary>The body track's entry while it plays a fall, else null.</summary>
+    protected TrackEntry? FallEntry()
+    {
+        var entry = ClassifiedBodyEntry();
+        return entry != null && bodyIsFalling ? entry : null;
     }
 
     /// <summary>The track's current entry when it plays one of the names, else null.</summary>

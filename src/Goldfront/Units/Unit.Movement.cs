@@ -150,7 +150,7 @@ public partial class Unit
         if (rigidbody2d == null)
             return;
         float drag;
-        var fall = TrackPlayingAny(0, fallAnimations);
+        var fall = FallEntry();
         if (fall != null && IsFalling())
         {
             if (skeletonAnimation != null)

@@ -162,8 +162,7 @@ public class Zedovidade : Unit
     {
         if (skeletonAnimation?.State.GetCurrent(0) == null)
             return false;
-        var swing = TrackPlayingAny(0, attackAnimations) ?? TrackPlayingAny(0, attackAnimationsSecondLine) ??
-                    TrackPlayingAny(0, attackWhileBlockingAnimations);
+        var swing = CurrentAttackEntry();
         if (swing != null && swing.AnimationTime < ATTACK_SHARE * swing.AnimationEnd)
             return true;
         return IsInJumpAttack();
