@@ -263,7 +263,11 @@ public class Archer : Unit
     public bool IsReloading() => hasReleased && IsAttacking(false);
 
     /// <summary>A draw animation is on the overlay track, at any point of it.</summary>
-    public override bool IsAttacking(bool checkIfCloseToFinishing) => TrackPlayingAny(1, attackAnimations) != null;
+    public override bool IsAttacking(bool checkIfCloseToFinishing) =>
+        drawMatch.Of(skeletonAnimation?.State.GetCurrent(1), attackAnimations) != null;
+
+    // Asked several times a frame by the archer and its AI.
+    private TrackListMatch drawMatch;
 
     /// <summary>An archer walks while it draws; only a stun stops its legs.</summary>
     public override bool CanRun() => !IsStunned();

@@ -123,10 +123,13 @@ public class Miner : Unit
 
     public bool IsBagFull() => goldInBag >= EffectiveBagSize();
 
+    // Asked by the miner's every step, its run and its AI.
+    private TrackListMatch mineMatch;
+
     /// <summary>A mining animation is on the body track and not yet 90 % through.</summary>
     public bool IsMining()
     {
-        var entry = TrackPlayingAny(0, mineAnimations);
+        var entry = mineMatch.Of(skeletonAnimation?.State.GetCurrent(0), mineAnimations);
         return entry != null && entry.AnimationTime < MINING_UNTIL * entry.AnimationEnd;
     }
 

@@ -94,10 +94,13 @@ public class Zedovidade : Unit
         hasHit = false;
     }
 
+    // Asked by every swing and every step's drag and lunge.
+    private TrackListMatch jumpMatch;
+
     /// <summary>A jump animation plays on the body track and is in its first 80 %.</summary>
     public bool IsInJumpAttack()
     {
-        var entry = TrackPlayingAny(0, jumpAttackAnimations);
+        var entry = jumpMatch.Of(skeletonAnimation?.State.GetCurrent(0), jumpAttackAnimations);
         return entry != null && entry.AnimationTime < ATTACK_SHARE * entry.AnimationEnd;
     }
 
