@@ -205,10 +205,10 @@ public partial class Unit
     }
 
     /// <summary>
-    /// The box the unit's skeleton draws; a body-sized box at the unit without a skeleton. Measuring draws the whole
-    /// skeleton, and a unit in a melee is hit many times a second, so the box is kept, relative to the unit, for a
-    /// second while the unit faces the same way: numbers and ticks float from it, and an older pose of the same figure
-    /// places them as well.
+    /// The box the unit's skeleton draws; a body-sized box at the unit without a skeleton. Measuring poses and draws the
+    /// whole skeleton, and a unit in a melee or under arrows is hit many times a second, so the box is kept, relative to
+    /// the unit, for three seconds while the unit faces the same way: only numbers and ticks float from it, and an older
+    /// pose of the same figure places them as well.
     /// </summary>
     private Bounds RendererBounds()
     {
@@ -228,7 +228,7 @@ public partial class Unit
     }
 
     private const float DEFAULT_BODY_HEIGHT = 1.3f;
-    private const float BOUNDS_KEPT_FOR = 1f;
+    private const float BOUNDS_KEPT_FOR = 3f;
 
     private float boundsMeasuredAt = float.NegativeInfinity;
     private float boundsFacing;
