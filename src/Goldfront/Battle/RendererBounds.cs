@@ -19,14 +19,21 @@ public static class RendererBounds
         var vertices = Scratch.Vertices;
         if (vertices.Length == 0)
             return null;
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        foreach (var vertex in vertices)
+        // A unit's skeleton draws thousands of vertices; plain comparisons on each read in place keep this loop cheap.
+        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+        foreach (ref readonly var vertex in vertices)
         {
-            min = Vector2.Min(min, vertex.Position);
-            max = Vector2.Max(max, vertex.Position);
+            var p = vertex.Position;
+            if (p.X < minX)
+                minX = p.X;
+            if (p.X > maxX)
+                maxX = p.X;
+            if (p.Y < minY)
+                minY = p.Y;
+            if (p.Y > maxY)
+                maxY = p.Y;
         }
         var z = renderer.Transform.Position.Z;
-        return Bounds.FromMinMax(new Vector3(min, z), new Vector3(max, z));
+        return Bounds.FromMinMax(new Vector3(minX, minY, z), new Vector3(maxX, maxY, z));
     }
 }
