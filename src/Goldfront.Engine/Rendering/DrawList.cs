@@ -12,6 +12,11 @@ namespace Goldfront.Engine.Rendering;
 public sealed class DrawList
 {
     private const int CircleSegmentsMax = 48;
+    private const int CircleSegmentsMin = 6;
+
+    /// <summary>How far, in screen pixels, a shape drawn with less detail may stray from its full outline: under a
+    /// quarter of a pixel the smoothed edge looks the same.</summary>
+    public const float DetailTolerancePixels = 0.25f;
 
     /// <summary>The corners of a unit circle for every number of sides a circle may have, worked out once: a battle
     /// draws thousands of circles a frame.</summary>
@@ -41,6 +46,58 @@ public sealed class DrawList
 
     /// <summary>The array behind <see cref="Indices"/>; only the first <see cref="IndexCount"/> belong to this frame.</summary>
     public int[] IndexStore => indices;
+
+    /// <summary>
+    /// How many screen pixels one unit of the list spans, or 0 when unknown. Shapes that know it draw small things with
+    /// fewer corners (a zoomed-out battle is hundreds of thousands of vertices); unknown means full detail.
+    /// </summary>
+    public float PixelsPerUnit { get; set; }
+
+    /// <summary>True when <see cref="ViewMin"/>..<see cref="ViewMax"/> holds the part of the list's space that is seen,
+    /// so renderers may leave out what lies wholly outside it; set by <see cref="SetView"/>.</summary>
+    public bool HasView { get; private set; }
+
+    public Vector2 ViewMin { get; private set; }
+
+    public Vector2 ViewMax { get; private set; }
+
+    public void SetView(Vector2 min, Vector2 max)
+    {
+        HasView = true;
+        ViewMin = min;
+        ViewMax = max;
+    }
+
+    public void ClearView() => HasView = false;
+
+    /// <summary>Whether anything inside <paramref name="min"/>..<paramref name="max"/> may be seen: always when the
+    /// view is unknown.</summary>
+    public bool MaySee(Vector2 min, Vector2 max) =>
+        !HasView || (max.X >= ViewMin.X && min.X <= ViewMax.X && max.Y >= ViewMin.Y && min.Y <= ViewMax.Y);
+
+    /// <summary>The screen pixels one local unit spans under <paramref name="transform"/> along its longer axis, or
+    /// infinity when <see cref="PixelsPerUnit"/> is unknown (so a detail tolerance divided by it is 0).</summary>
+    public float PixelScale(in Matrix3x2 transform)
+    {
+        if (PixelsPerUnit <= 0f)
+            return float.PositiveInfinity;
+        var x = transform.M11 * transform.M11 + transform.M12 * transform.M12;
+        var y = transform.M21 * transform.M21 + transform.M22 * transform.M22;
+        return MathF.Sqrt(MathF.Max(x, y)) * PixelsPerUnit;
+    }
+
+    /// <summary>
+    /// The sides a circle of the given radius in pixels needs so its outline strays at most
+    /// <see cref="DetailTolerancePixels"/> from the true circle (r(1 - cos(pi/n)) ~ r pi^2 / 2n^2), never more than
+    /// <paramref name="segments"/>.
+    /// </summary>
+    public static int CircleSegmentsFor(float radiusPixels, int segments)
+    {
+        if (!(radiusPixels < float.PositiveInfinity))
+            return segments;
+        var needed = (int)MathF.Ceiling(MathF.PI * MathF.Sqrt(radiusPixels / (2f * DetailTolerancePixels)));
+        return Math.Min(segments, Math.Max(needed, CircleSegmentsMin));
+    }
 
     /// <summary>Every colour added is multiplied by this (the scene's light, a group's alpha).</summary>
     public Color Tint
@@ -120,9 +177,13 @@ public sealed class DrawList
     public void AddCircle(Vector2 centre, float radius, Color color, int segments = 24) =>
         AddEllipse(Matrix3x2.CreateScale(radius) * Matrix3x2.CreateTranslation(centre), color, segments);
 
-    /// <summary>A unit circle placed by <paramref name="transform"/> (scale it for an ellipse).</summary>
-    public void AddEllipse(in Matrix3x2 transform, Color color, int segments = 24) =>
-        AddConvexPolygon(UnitCircle(Math.Clamp(segments, 6, CircleSegmentsMax)), transform, color);
+    /// <summary>A unit circle placed by <paramref name="transform"/> (scale it for an ellipse), with at most
+    /// <paramref name="segments"/> sides: fewer when it is small on screen.</summary>
+    public void AddEllipse(in Matrix3x2 transform, Color color, int segments = 24)
+    {
+        var sides = CircleSegmentsFor(PixelScale(transform), Math.Clamp(segments, CircleSegmentsMin, CircleSegmentsMax));
+        AddConvexPolygon(UnitCircle(sides), transform, color);
+    }
 
     private static ReadOnlySpan<Vector2> UnitCircle(int segments) => UnitCircles[segments];
 

@@ -65,6 +65,18 @@ public sealed class RenderWorld
     public DrawList BuildWorldList()
     {
         WorldList.Clear();
+        var camera = MainCamera;
+        if (camera != null && camera.OrthographicSize > 0f)
+        {
+            WorldList.PixelsPerUnit = camera.PixelHeight / (2f * camera.OrthographicSize);
+            var (min, max) = camera.ViewBounds;
+            WorldList.SetView(min, max);
+        }
+        else
+        {
+            WorldList.PixelsPerUnit = 0f;
+            WorldList.ClearView();
+        }
         SortBackToFront(CollectionsMarshal.AsSpan(renderers));
         foreach (var renderer in renderers)
         {

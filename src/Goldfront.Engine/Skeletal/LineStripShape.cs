@@ -49,13 +49,14 @@ public sealed class LineStripShape : ShapePart
     private void Stroke(DrawList list, in Matrix3x2 transform, float width, Color color)
     {
         var count = Closed ? points.Length + 1 : points.Length;
+        var pixelsPerUnit = list.PixelsPerUnit > 0f ? list.PixelsPerUnit : float.PositiveInfinity;
         var previous = Vector2.Transform(points[0], transform);
         for (var i = 1; i < count; i++)
         {
             var current = Vector2.Transform(points[i % points.Length], transform);
             list.AddLine(previous, current, width, color);
-            // Round the inner joints so bends show no notch.
-            if (i < count - 1 || Closed)
+            // Round the inner joints so bends show no notch; on a line thinner than a pixel no notch shows.
+            if ((i < count - 1 || Closed) && width * 0.5f * pixelsPerUnit > 2f * DrawList.DetailTolerancePixels)
                 list.AddCircle(current, width * 0.5f, color, JointSegments);
             previous = current;
         }

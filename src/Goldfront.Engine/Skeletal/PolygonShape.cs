@@ -14,7 +14,8 @@ public sealed class PolygonShape : ShapePart
     private const float MiterLimit = 4f;
 
     private readonly Vector2[] points;
-    private readonly Vector2[]? outlinePoints;
+    private readonly ConvexPolygonDetail fillDetail;
+    private readonly ConvexPolygonDetail? outlineDetail;
 
     public PolygonShape(ReadOnlySpan<Vector2> points, Color fill, Color outline = default, float outlineWidth = 0f)
     {
@@ -25,8 +26,9 @@ public sealed class PolygonShape : ShapePart
         Fill = fill;
         Outline = outline;
         OutlineWidth = outlineWidth;
+        fillDetail = new ConvexPolygonDetail(this.points);
         if (outlineWidth > 0f && outline.A > 0f)
-            outlinePoints = Expand(this.points, outlineWidth, winding);
+            outlineDetail = new ConvexPolygonDetail(Expand(this.points, outlineWidth, winding));
     }
 
     public ReadOnlySpan<Vector2> Points => points;
@@ -39,9 +41,11 @@ public sealed class PolygonShape : ShapePart
 
     internal override void Draw(DrawList list, in Matrix3x2 boneToList, Color tint)
     {
-        if (outlinePoints != null)
-            list.AddConvexPolygon(outlinePoints, boneToList, Outline * tint);
-        list.AddConvexPolygon(points, boneToList, Fill * tint);
+        // Small on screen, the rounded parts of a figure need far fewer corners than they were built with.
+        var allowedError = DrawList.DetailTolerancePixels / list.PixelScale(boneToList);
+        if (outlineDetail != null)
+            list.AddConvexPolygon(outlineDetail.For(allowedError), boneToList, Outline * tint);
+        list.AddConvexPolygon(fillDetail.For(allowedError), boneToList, Fill * tint);
     }
 
     /// <summary>+1 for counter-clockwise, -1 for clockwise; throws when the points do not make a convex polygon.</summary>

@@ -77,6 +77,29 @@ public class SkeletonDrawingTests
     }
 
     [Fact]
+    public void ASkeletonWhollyOutsideTheViewIsLeftOutOnceItsReachIsKnown()
+    {
+        var runtime = new Runtime(1);
+        var camera = runtime.CreateObject("camera").AddComponent<Camera>(); // sees x -8.9..8.9, y -5..5
+        var unit = runtime.CreateObject("unit");
+        unit.AddComponent(new SkeletonAnimation(TwoSquares()));
+        unit.AddComponent(new SkeletonRenderer());
+        var world = runtime.RequireSystem<RenderWorld>();
+        world.MainCamera = camera;
+        int Drawn(float x)
+        {
+            unit.Transform.Position = new Vector3(x, 0f, 0f);
+            return world.BuildWorldList().VertexCount;
+        }
+
+        Assert.Equal(8, Drawn(0f));
+        Assert.Equal(0, Drawn(30f));
+        Assert.Equal(8, Drawn(-10.5f)); // off the edge, but its reach (1..2 to the right) shows
+        Assert.Equal(0, Drawn(-30f));
+        Assert.Equal(8, Drawn(5f));
+    }
+
+    [Fact]
     public void OutlinesAreDrawnBehindTheirShapeAndReachOutByTheirWidth()
     {
         var list = new DrawList();
