@@ -221,9 +221,7 @@ public class Archer : Unit
         obj.Transform.Position = LaunchPoint();
         var angle = currentAim * (1f - AIM_SPREAD / 2f + AIM_SPREAD * Runtime.Random.Value) * Mathf.Deg2Rad;
         arrow.Init(new Vector2(directionToShootArrow * MathF.Cos(angle), MathF.Sin(angle)), drawPower, this);
-        // The player's archer panel can follow its arrow with the camera.
-        if (this == UserInterface.UnitSelected && Hud.instance?.archerControls?.GetComponent<ArcherControls>() is { } panel)
-            panel.arrow = obj;
+        FollowWhenSteered(obj);
         if (team != null)
             team.lastProjectileLaunchTime = Now;
     }

@@ -159,9 +159,7 @@ public class Darurori : Unit
         arrow.ArrowEffect = null;
         spear.Transform.Position = LaunchPoint();
         arrow.Init(SpearDirection(), 1f, this);
-        // The steered spearman's spear becomes the projectile the archer panel's camera button follows.
-        if (this == UserInterface.UnitSelected && Hud.instance?.archerControls?.GetComponent<ArcherControls>() is { } panel)
-            panel.arrow = spear;
+        FollowWhenSteered(spear);
         spear.GetComponentInChildren<SpearUpgradePicker>(includeInactive: true)?.SetSpear(1);
     }
 

@@ -7,6 +7,14 @@ namespace Goldfront.Units;
 
 public partial class Unit
 {
+    /// <summary>A projectile the player's steered unit launched becomes the one the archer panel's camera button
+    /// follows.</summary>
+    protected void FollowWhenSteered(Engine.Core.GameObject projectile)
+    {
+        if (this == UserInterface.UnitSelected && Hud.instance?.archerControls?.GetComponent<ArcherControls>() is { } panel)
+            panel.arrow = projectile;
+    }
+
     private const float PUSH_FORCE_FACTOR = 10f;
     private const float TARGET_REACH_FACTOR = 1.5f;
     private const float TARGET_DEPTH_REACH = 3f;

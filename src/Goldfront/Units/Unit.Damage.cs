@@ -214,7 +214,7 @@ public partial class Unit
     {
         var p = Transform.Position;
         if (skeletonRenderer == null)
-            return new Bounds(p + new Vector3(0f, DEFAULT_BODY_HEIGHT / 2f, 0f), new Vector3(0.6f, DEFAULT_BODY_HEIGHT, 0f));
+            return new Bounds(BodyBoxAtUnit.Center + p, BodyBoxAtUnit.Size);
         var now = Now;
         if (now < boundsMeasuredAt || now - boundsMeasuredAt >= BOUNDS_KEPT_FOR || directionFacing != boundsFacing)
         {
@@ -222,12 +222,16 @@ public partial class Unit
             boundsFacing = directionFacing;
             boundsFromUnit = Battle.RendererBounds.Measure(skeletonRenderer) is { } drawn
                 ? new Bounds(drawn.Center - p, drawn.Size)
-                : new Bounds(new Vector3(0f, DEFAULT_BODY_HEIGHT / 2f, 0f), new Vector3(0.6f, DEFAULT_BODY_HEIGHT, 0f));
+                : BodyBoxAtUnit;
         }
         return new Bounds(boundsFromUnit.Center + p, boundsFromUnit.Size);
     }
 
     private const float DEFAULT_BODY_HEIGHT = 1.3f;
+
+    /// <summary>A body-sized box standing on the unit's position, relative to it.</summary>
+    private static readonly Bounds BodyBoxAtUnit =
+        new(new Vector3(0f, DEFAULT_BODY_HEIGHT / 2f, 0f), new Vector3(0.6f, DEFAULT_BODY_HEIGHT, 0f));
     private const float BOUNDS_KEPT_FOR = 3f;
 
     private float boundsMeasuredAt = float.NegativeInfinity;
