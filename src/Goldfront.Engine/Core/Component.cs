@@ -28,10 +28,12 @@ public abstract class Component
 {
     private bool enabled = true;
     private GameObject? gameObject;
+    // Held beside the object: the loop's hot paths (physics, units) reach their transform many times a step.
+    private Transform? transform;
 
     public GameObject GameObject => gameObject ?? throw new InvalidOperationException("The component is not on an object.");
 
-    public Transform Transform => GameObject.Transform;
+    public Transform Transform => transform ?? throw new InvalidOperationException("The component is not on an object.");
 
     public Runtime Runtime => GameObject.Runtime;
 
@@ -71,6 +73,7 @@ public abstract class Component
     internal void Attach(GameObject owner)
     {
         gameObject = owner;
+        transform = owner.Transform;
         Hooks = LifecycleHookCache.For(GetType());
     }
 

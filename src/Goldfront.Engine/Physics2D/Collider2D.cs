@@ -21,7 +21,6 @@ public abstract class Collider2D : Component
     /// <summary>The box around the shape where the last step left it, kept so the next sweep starts from it.</summary>
     private AABB restAabb;
     private Vector2 restExtents;
-    private Transform? placement;
 
     internal DistanceProxy Proxy;
     internal int Id;
@@ -78,9 +77,6 @@ public abstract class Collider2D : Component
         return Contains(pose, half, point);
     }
 
-    /// <summary>The object's transform, held so the step reaches it without going through the object.</summary>
-    private Transform Placement => placement ??= Transform;
-
     /// <summary>Makes the next step place the shape anew; a change of shape is a jump, not a sweep.</summary>
     protected void ShapeChanged() => placed = false;
 
@@ -109,7 +105,7 @@ public abstract class Collider2D : Component
             Proxy = NewProxy();
             hasProxy = true;
         }
-        placedMatrix = Placement.LocalToWorld;
+        placedMatrix = Transform.LocalToWorld;
         Place(placedMatrix, out EndPose, out HalfSize);
         WriteProxy(HalfSize);
         StartPose = EndPose;
@@ -123,7 +119,7 @@ public abstract class Collider2D : Component
     /// <summary>Takes the pose at the start of a step: a transform moved by code since the last step jumps, unswept.</summary>
     internal void BeginStep()
     {
-        var m = Placement.LocalToWorld;
+        var m = Transform.LocalToWorld;
         startsWhereItEnded = placed && m == placedMatrix;
         if (startsWhereItEnded)
         {
@@ -136,7 +132,7 @@ public abstract class Collider2D : Component
     /// <summary>Takes the pose at the end of a step and the box the collider swept through during it.</summary>
     internal void EndStep()
     {
-        var m = Placement.LocalToWorld;
+        var m = Transform.LocalToWorld;
         if (placed && m == placedMatrix && StartPose == EndPose)
         {
             // At rest: shrink the swept box of the last move back to the shape.

@@ -22,7 +22,6 @@ public sealed class Rigidbody2D : Component
     private float rotationTarget;
     private bool hasRotationTarget;
     private bool synced;
-    private Transform? placement;
 
     internal int WorldIndex = -1;
     internal PhysicsWorld? World;
@@ -129,13 +128,10 @@ public sealed class Rigidbody2D : Component
         hasRotationTarget = false;
     }
 
-    /// <summary>The object's transform, held so the step reaches it without going through the object.</summary>
-    private Transform Placement => placement ??= Transform;
-
     /// <summary>Takes over a transform that code moved since the body last wrote it.</summary>
     internal void PullTransform()
     {
-        var t = Placement;
+        var t = Transform;
         var p = t.Position;
         var here = new Vector2(p.X, p.Y);
         if (!synced || here != syncedPosition)
@@ -188,7 +184,7 @@ public sealed class Rigidbody2D : Component
 
     private void PushTransform()
     {
-        var t = Placement;
+        var t = Transform;
         if (t.Rotation != rotation)
             t.Rotation = rotation;
         var p = t.Position;
