@@ -175,17 +175,8 @@ public sealed class AnimationState
         ArgumentNullException.ThrowIfNull(skeleton);
         if (skeleton.Data != Data.SkeletonData)
             throw new ArgumentException($"The skeleton of \"{skeleton.Data.Name}\" cannot play the animations of \"{Data.SkeletonData.Name}\".", nameof(skeleton));
-        deferredPose = null;
-        ResetKeyedToSetup(skeleton);
-        for (var i = 0; i < tracks.Count; i++)
-        {
-            var current = tracks[i];
-            if (current == null || current.Delay > 0f)
-                continue;
-            skeleton.CaptureTrackStart();
-            ApplyEntry(skeleton, current, 1f, isCurrent: true);
-        }
-        skeleton.SettlePendingAttachments();
+        ApplyPose(skeleton);
+        PassTracks();
         Deliver();
     }
 
@@ -206,13 +197,7 @@ public sealed class AnimationState
                 if (entry.MixDuration <= 0f || MathF.Min(1f, entry.MixTime / entry.MixDuration) >= 1f)
                     return false;
         }
-        for (var i = 0; i < tracks.Count; i++)
-        {
-            var current = tracks[i];
-            if (current == null || current.Delay > 0f)
-                continue;
-            PassEntry(current, isCurrent: true);
-        }
+        PassTracks();
         // Handlers may look at the skeleton: by then its pose is waiting to be applied.
         deferredPose = animation.Skeleton;
         animation.Skeleton.DeferPose(animation);
@@ -220,7 +205,7 @@ public sealed class AnimationState
         return true;
     }
 
-    /// <summary>Poses the skeleton as the last apply or pass left the state, raising nothing.</summary>
+    /// <summary>Poses the skeleton from the tracks as the last update left them, raising nothing.</summary>
     internal void ApplyPose(Skeleton skeleton)
     {
         deferredPose = null;
@@ -234,6 +219,18 @@ public sealed class AnimationState
             PoseEntry(skeleton, current, 1f, isCurrent: true);
         }
         skeleton.SettlePendingAttachments();
+    }
+
+    /// <summary>Collects what every track passed since the last apply or pass, lowest track first.</summary>
+    private void PassTracks()
+    {
+        for (var i = 0; i < tracks.Count; i++)
+        {
+            var current = tracks[i];
+            if (current == null || current.Delay > 0f)
+                continue;
+            PassEntry(current, isCurrent: true);
+        }
     }
 
     /// <summary>Every property an entry keys starts from the set-up pose, so the frame's pose depends on the tracks alone.</summary>
@@ -264,6 +261,8 @@ public sealed class AnimationState
         {
             mix = entry.MixDuration > 0f ? MathF.Min(1f, entry.MixTime / entry.MixDuration) : 1f;
             PoseEntry(skeleton, from, share * (1f - mix), isCurrent: false);
+            if (mix >= 1f)
+                entry.MixEndApplied = true;
         }
         entry.Animation.Accumulate(skeleton, entry.AnimationTime, share * mix * entry.Alpha, withAttachments: isCurrent);
     }
@@ -282,26 +281,6 @@ public sealed class AnimationState
 
     internal void Announce(NoticeKind kind, TrackEntry entry, in AnimationEvent animationEvent) =>
         notices.Add(new Notice(kind, entry, animationEvent));
-
-    private void ApplyEntry(Skeleton skeleton, TrackEntry entry, float share, bool isCurrent)
-    {
-        var mix = 1f;
-        var from = entry.MixingFrom;
-        if (from != null)
-        {
-            mix = entry.MixDuration > 0f ? MathF.Min(1f, entry.MixTime / entry.MixDuration) : 1f;
-            ApplyEntry(skeleton, from, share * (1f - mix), isCurrent: false);
-            if (mix >= 1f)
-                entry.MixEndApplied = true;
-        }
-        entry.Animation.Accumulate(skeleton, entry.AnimationTime, share * mix * entry.Alpha, withAttachments: isCurrent);
-        var sink = new NoticeSink(this, entry, isCurrent);
-        EventPasses.Collect(entry.Animation.Events, entry.AnimationEnd, entry.Loop, entry.EventsFrom,
-            entry.EventsFromInclusive, entry.RawTrackTime, ref sink);
-        entry.EventsFrom = entry.RawTrackTime;
-        entry.EventsFromInclusive = false;
-        entry.WasApplied = true;
-    }
 
     private TrackEntry SetCurrentAnimation(int trackIndex, Animation animation, bool loop)
     {
