@@ -51,7 +51,8 @@ public class AssetCache : Component
 
     /// <summary>
     /// Fills the cache once: a pool of 10 per unit kind and per effect (more for the effects a battle shows in crowds,
-    /// see <see cref="EffectPoolSize"/>), or in the shop's light fill a pool of one per unit kind and no effects. A full fill asked for after a light one completes it.
+    /// see <see cref="EffectPoolSize"/>), or in the shop's light fill a pool of one per unit kind and no effects. A full
+    /// fill asked for after a light one completes it.
     /// </summary>
     public static void Init(bool lightInitForShop)
     {
