@@ -46,6 +46,9 @@ public sealed class GameObject
 
     public bool ActiveSelf => activeSelf;
 
+    /// <summary>Counts the components added to the object, so that what was gathered from them knows when to look again.</summary>
+    internal int ComponentsVersion { get; private set; }
+
     /// <summary>This object or one below it holds a component that watches the hierarchy (see
     /// <see cref="ObjectRegistry.WatchedHierarchyVersion"/>).</summary>
     internal bool HierarchyWatched { get; set; }
@@ -71,6 +74,7 @@ public sealed class GameObject
             throw new InvalidOperationException($"Cannot add a component to the destroyed object {Name}.");
         component.Attach(this);
         components.Add(component);
+        ComponentsVersion++;
         Runtime.Objects.ComponentAdded(component);
         return component;
     }

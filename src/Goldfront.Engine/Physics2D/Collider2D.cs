@@ -31,6 +31,7 @@ public abstract class Collider2D : Component
     internal ColliderPose EndPose;
     internal Vector2 HalfSize;
     internal AABB SweptAabb;
+    internal readonly TriggerListeners Listeners = new();
 
     /// <summary>A trigger reports contacts to <see cref="ITriggerListener"/> components.</summary>
     public bool IsTrigger

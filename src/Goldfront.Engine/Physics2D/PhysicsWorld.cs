@@ -39,7 +39,6 @@ public sealed class PhysicsWorld : IFixedStepSystem
     private readonly Dictionary<long, TriggerContact> contacts = new(512);
     private readonly List<long> ended = new(64);
     private readonly List<TriggerEvent> events = new(64);
-    private readonly List<ITriggerListener> listeners = [];
     private readonly List<Collider2D> scratchResults = [];
     private readonly List<Collider2D> attaching = [];
     private readonly TOIInput impact = new();
@@ -306,20 +305,20 @@ public sealed class PhysicsWorld : IFixedStepSystem
 
     private void Notify(Collider2D self, Collider2D other, bool enter)
     {
-        NotifyObject(self.GameObject, other, enter);
+        NotifyObject(self.GameObject, self.Listeners, other, enter);
         var body = self.Body;
         if (body != null && body.GameObject != self.GameObject)
-            NotifyObject(body.GameObject, other, enter);
+            NotifyObject(body.GameObject, body.Listeners, other, enter);
     }
 
-    private void NotifyObject(GameObject obj, Collider2D other, bool enter)
+    private static void NotifyObject(GameObject obj, TriggerListeners cache, Collider2D other, bool enter)
     {
         if (!GameObject.IsAlive(obj) || !obj.ActiveInHierarchy)
             return;
-        listeners.Clear();
-        obj.GetComponents(listeners);
-        foreach (var listener in listeners)
+        var listeners = cache.Of(obj);
+        for (var i = 0; i < listeners.Count; i++)
         {
+            var listener = listeners[i];
             if (listener is Component { IsActiveAndEnabled: false })
                 continue;
             try
@@ -334,7 +333,6 @@ public sealed class PhysicsWorld : IFixedStepSystem
                 Log.Error($"Trigger {(enter ? "enter" : "exit")} of {listener.GetType().Name} on {obj.Name} failed: {e}");
             }
         }
-        listeners.Clear();
     }
 
     private static int CompareEvents(TriggerEvent a, TriggerEvent b) => a.Time.CompareTo(b.Time);

@@ -25,6 +25,7 @@ public sealed class Rigidbody2D : Component
 
     internal int WorldIndex = -1;
     internal PhysicsWorld? World;
+    internal readonly TriggerListeners Listeners = new();
 
     /// <summary>Mass in kilograms; values below 0.0001 count as 0.0001.</summary>
     public float Mass

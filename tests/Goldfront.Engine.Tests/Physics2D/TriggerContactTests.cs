@@ -133,6 +133,28 @@ public class TriggerContactTests
     }
 
     [Fact]
+    public void ListenersAddedOrRemovedBetweenContactsAreHeardOrLeftOut()
+    {
+        var physics = new PhysicsFixture();
+        var dart = physics.Dart(Vector2.Zero, Vector2.Zero);
+        var wall = physics.Wall(Vector2.Zero, Vector2.One);
+        physics.Steps(1);
+        Assert.Equal(1, wall.Recorder.Enters);
+
+        var late = wall.Collider.GameObject.AddComponent<TriggerRecorder>();
+        physics.Runtime.DestroyComponent(wall.Recorder);
+        var lateOnDart = dart.Body.GameObject.AddComponent<TriggerRecorder>();
+        dart.Collider.Enabled = false;
+        physics.Steps(1);
+        dart.Collider.Enabled = true;
+        physics.Steps(1);
+        Assert.Equal(1, wall.Recorder.Enters);
+        Assert.Equal(0, wall.Recorder.Exits);
+        Assert.Equal(["exit", "enter"], late.Events.Select(e => e.Kind));
+        Assert.Equal(["exit", "enter"], lateOnDart.Events.Select(e => e.Kind));
+    }
+
+    [Fact]
     public void AColliderAddedBeforeItsBodyMovesWithTheBody()
     {
         var physics = new PhysicsFixture();
