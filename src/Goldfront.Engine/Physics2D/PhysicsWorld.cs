@@ -28,10 +28,9 @@ public sealed class PhysicsWorld : IFixedStepSystem
 
     private readonly List<Rigidbody2D> bodies = [];
     private readonly List<Collider2D> colliders = [];
-    // The colliders' swept boxes side by side, in the colliders' order. A battle has some hundred and fifty colliders
-    // along one field and a handful of triggers: testing each trigger against every box in one flat array costs less
-    // than keeping a tree of them up to date as nearly all of them move every step.
-    private AABB[] sweptBoxes = new AABB[256];
+    private readonly SweptBoxes sweptBoxes = new();
+    // The colliders whose swept boxes overlap a trigger's, by index.
+    private int[] reachable = new int[256];
     // Sized past a full battle's peaks (some two hundred touching pairs, a few dozen changes a step, as many
     // projectiles in flight), so that a crowded step never grows them in the middle of a fight.
     // The triggers are those among the colliders, in the same order; rebuilt when that may have changed.
@@ -109,7 +108,8 @@ public sealed class PhysicsWorld : IFixedStepSystem
         for (var i = 0; i < colliders.Count; i++)
         {
             var collider = colliders[i];
-            if (AABB.TestOverlap(ref sweptBoxes[i], ref box) && collider.Contains(collider.EndPose, collider.HalfSize, point))
+            var swept = sweptBoxes[i];
+            if (AABB.TestOverlap(ref swept, ref box) && collider.Contains(collider.EndPose, collider.HalfSize, point))
                 results.Add(collider);
         }
         return results.Count;
@@ -126,7 +126,8 @@ public sealed class PhysicsWorld : IFixedStepSystem
         for (var i = 0; i < colliders.Count; i++)
         {
             var collider = colliders[i];
-            if (AABB.TestOverlap(ref sweptBoxes[i], ref box) && Overlaps(queryCircle, pose, collider.Proxy, collider.EndPose))
+            var swept = sweptBoxes[i];
+            if (AABB.TestOverlap(ref swept, ref box) && Overlaps(queryCircle, pose, collider.Proxy, collider.EndPose))
                 results.Add(collider);
         }
         return results.Count;
@@ -163,9 +164,9 @@ public sealed class PhysicsWorld : IFixedStepSystem
         collider.PlaceAtRest();
         collider.WorldIndex = colliders.Count;
         colliders.Add(collider);
-        if (sweptBoxes.Length < colliders.Count)
-            Array.Resize(ref sweptBoxes, sweptBoxes.Length * 2);
-        sweptBoxes[collider.WorldIndex] = collider.SweptAabb;
+        sweptBoxes.Add(collider.SweptAabb);
+        if (reachable.Length < colliders.Count)
+            Array.Resize(ref reachable, reachable.Length * 2);
         triggersStale |= collider.IsTrigger;
     }
 
@@ -179,8 +180,7 @@ public sealed class PhysicsWorld : IFixedStepSystem
             return;
         // The last collider takes the free place: if it is a trigger, the order of the triggers changes.
         triggersStale |= collider.IsTrigger || colliders[^1].IsTrigger;
-        var last = colliders.Count - 1;
-        sweptBoxes[collider.WorldIndex] = sweptBoxes[last];
+        sweptBoxes.RemoveAt(collider.WorldIndex);
         SwapRemove(colliders, collider.WorldIndex, static (c, i) => c.WorldIndex = i);
         collider.WorldIndex = -1;
     }
@@ -209,15 +209,10 @@ public sealed class PhysicsWorld : IFixedStepSystem
     private void Sweep(Collider2D trigger)
     {
         var bodyA = trigger.AttachedRigidbody;
-        ref var swept = ref sweptBoxes[trigger.WorldIndex];
-        for (var i = 0; i < colliders.Count; i++)
+        var count = sweptBoxes.Overlapping(trigger.WorldIndex, reachable);
+        for (var i = 0; i < count; i++)
         {
-            // Most colliders lie elsewhere on the field: the box test reads only the flat array.
-            if (!AABB.TestOverlap(ref swept, ref sweptBoxes[i]))
-                continue;
-            var other = colliders[i];
-            if (other == trigger)
-                continue;
+            var other = colliders[reachable[i]];
             // Two triggers find each other twice; the one with the smaller id handles the pair.
             if (other.IsTrigger && other.Id < trigger.Id)
                 continue;
