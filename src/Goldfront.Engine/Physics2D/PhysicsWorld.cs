@@ -40,7 +40,7 @@ public sealed class PhysicsWorld : IFixedStepSystem
     private readonly List<TriggerEvent> events = new(64);
     private readonly List<Collider2D> scratchResults = [];
     private readonly List<Collider2D> attaching = [];
-    private readonly TOIInput impact = new();
+    private readonly ImpactSearch search = new();
     private DistanceProxy queryCircle = AetherBridge.NewCircleProxy();
     private int stepIndex;
     private int nextColliderId;
@@ -85,7 +85,7 @@ public sealed class PhysicsWorld : IFixedStepSystem
             if (contact.LastSeenStep == stepIndex)
                 continue;
             ended.Add(key);
-            events.Add(new TriggerEvent { A = contact.A, B = contact.B, Enter = false, Time = -1f });
+            events.Add(new TriggerEvent { A = contact.A, B = contact.B, Enter = false, Time = -1f, Latest = -1f, Settled = true });
         }
         foreach (var key in ended)
             contacts.Remove(key);
@@ -219,7 +219,7 @@ public sealed class PhysicsWorld : IFixedStepSystem
             var bodyB = other.AttachedRigidbody;
             if ((bodyA == null && bodyB == null) || bodyA == bodyB)
                 continue;
-            if (!Touches(trigger, other, out var time))
+            if (!Touches(trigger, other, out var time, out var latest, out var settled))
                 continue;
             var key = ((long)Math.Min(trigger.Id, other.Id) << 32) | (uint)Math.Max(trigger.Id, other.Id);
             ref var contact = ref CollectionsMarshal.GetValueRefOrAddDefault(contacts, key, out var exists);
@@ -227,44 +227,40 @@ public sealed class PhysicsWorld : IFixedStepSystem
             {
                 contact.A = trigger;
                 contact.B = other;
-                events.Add(new TriggerEvent { A = trigger, B = other, Enter = true, Time = time });
+                events.Add(new TriggerEvent { A = trigger, B = other, Enter = true, Time = time, Latest = latest, Settled = settled });
             }
             contact.LastSeenStep = stepIndex;
         }
     }
 
-    /// <summary>Whether the two shapes touch at any moment of the step, and at what fraction of it they first do.</summary>
-    private bool Touches(Collider2D a, Collider2D b, out float time)
+    /// <summary>Whether the two shapes touch at any moment of the step, and from when: <paramref name="time"/> is the
+    /// fraction of the step at which they first do, or, when <paramref name="settled"/> is false, the earliest it can
+    /// be, with <paramref name="latest"/> the latest (see <see cref="SettleCloseEnters"/>).</summary>
+    private bool Touches(Collider2D a, Collider2D b, out float time, out float latest, out bool settled)
     {
+        settled = true;
         if (StartContact.Touching(a, b))
         {
-            time = 0f;
+            time = latest = 0f;
             return true;
         }
-        var input = impact;
-        input.ProxyA = a.Proxy;
-        input.ProxyB = b.Proxy;
-        input.SweepA = AetherBridge.SweepOf(a.StartPose, a.EndPose);
-        input.SweepB = AetherBridge.SweepOf(b.StartPose, b.EndPose);
-        input.TMax = 1f;
-        TimeOfImpact.CalculateTimeOfImpact(out var output, ref input);
-        time = output.T;
-        switch (output.State)
+        if (BoxSweep.Applies(a, b))
         {
-            case TOIOutputState.Overlapped:
-                time = 0f;
-                return true;
-            case TOIOutputState.Touching:
-                return true;
-            case TOIOutputState.Failed:
-                // The search gave up (a deep or spinning overlap); fall back to the end of the step.
-                return Overlaps(a.Proxy, a.EndPose, b.Proxy, b.EndPose);
-            default:
-                return false;
+            switch (BoxSweep.Judge(a, b, out time, out latest))
+            {
+                case SweepVerdict.Apart:
+                    return false;
+                case SweepVerdict.Touch:
+                    settled = false;
+                    return true;
+            }
         }
+        var touches = search.Touches(a, b, out time);
+        latest = time;
+        return touches;
     }
 
-    private static bool Overlaps(in DistanceProxy a, in ColliderPose poseA, in DistanceProxy b, in ColliderPose poseB)
+    internal static bool Overlaps(in DistanceProxy a, in ColliderPose poseA, in DistanceProxy b, in ColliderPose poseB)
     {
         var input = new DistanceInput
         {
@@ -278,10 +274,48 @@ public sealed class PhysicsWorld : IFixedStepSystem
         return output.Distance <= 1e-5f;
     }
 
+    /// <summary>
+    /// Asks the library's search for the time of every enter whose time was only bracketed and might fall near another
+    /// enter's, so that the order of delivery is the one the search's times give. Brackets are a small part of a step
+    /// wide and do not overlap in nearly every step; an enter whose bracket stands clear of all others takes the start
+    /// of it as its time, which sorts it against the others as its true time would.
+    /// </summary>
+    private void SettleCloseEnters()
+    {
+        var all = CollectionsMarshal.AsSpan(events);
+        for (var i = 0; i < all.Length; i++)
+        {
+            ref var first = ref all[i];
+            if (!first.Enter)
+                continue;
+            for (var j = i + 1; j < all.Length; j++)
+            {
+                ref var second = ref all[j];
+                if (!second.Enter || (first.Settled && second.Settled)
+                    || second.Time > first.Latest || first.Time > second.Latest)
+                    continue;
+                Settle(ref first);
+                Settle(ref second);
+            }
+        }
+    }
+
+    private void Settle(ref TriggerEvent enter)
+    {
+        if (enter.Settled)
+            return;
+        // The bracket already says that they touch; should the search say otherwise, the bracket's start stands.
+        if (search.Touches(enter.A, enter.B, out var time))
+            enter.Time = time;
+        enter.Latest = enter.Time;
+        enter.Settled = true;
+    }
+
     private void Deliver()
     {
         if (events.Count == 0)
             return;
+        SettleCloseEnters();
         events.Sort(ExitsThenEnters);
         try
         {

@@ -7,6 +7,12 @@ internal struct TriggerEvent
     public Collider2D B;
     public bool Enter;
 
-    /// <summary>The fraction of the step at which the two first touched; enters are delivered in this order.</summary>
+    /// <summary>The fraction of the step at which the two first touched; enters are delivered in this order. Until
+    /// <see cref="Settled"/>, the earliest the touch can be.</summary>
     public float Time;
+
+    /// <summary>The latest the touch can be; <see cref="Time"/> once settled.</summary>
+    public float Latest;
+
+    public bool Settled;
 }

@@ -192,6 +192,27 @@ public class TriggerContactTests
     }
 
     [Fact]
+    public void ATipOvertakingABoxAndStrikingAnotherInOneStepMeetsThemInTheOrderOfTheirTimes()
+    {
+        // The tip closes slowly on the box running ahead of it (0.02 a step) and fast on the standing one (0.3 a step):
+        // the slow touch, at 0.52 of the step, can only be placed within a wide span that begins before the fast one
+        // at 0.5, so its true time must be asked for before the two are ordered.
+        var physics = new PhysicsFixture();
+        var tip = physics.Body("Tip", Vector2.Zero, new Vector2(15f, 0f));
+        var tipBox = tip.GameObject.AddComponent<BoxCollider2D>();
+        tipBox.Size = new Vector2(0.2f, 0.08f);
+        tipBox.IsTrigger = true;
+        var order = new List<Collider2D>();
+        tip.GameObject.AddComponent<TriggerRecorder>().OnEnter = order.Add;
+        var standing = physics.Wall(new Vector2(0.28f, 0f), new Vector2(0.05f, 1f)).Collider;
+        var runner = physics.Body("Runner", new Vector2(0.1404f, 0f), new Vector2(14f, 0f));
+        var runnerBox = runner.GameObject.AddComponent<BoxCollider2D>();
+        runnerBox.Size = new Vector2(0.05f, 1f);
+        physics.Steps(1);
+        Assert.Equal([standing, runnerBox], order);
+    }
+
+    [Fact]
     public void MovePositionSweepsTheWayForTriggers()
     {
         var physics = new PhysicsFixture();
