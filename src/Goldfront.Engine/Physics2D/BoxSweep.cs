@@ -8,22 +8,23 @@ namespace Goldfront.Engine.Physics2D;
 /// library's time-of-impact search, which costs some forty times more. The search reports a touch once the shapes come
 /// within its touching distance (one slop, give or take a quarter slop) and never steps past a moment at which they
 /// are nearer than that, so its time lies between the first moments at which they come within one and a quarter slop
-/// and within three quarters of a slop. Along the four edge directions of the two boxes their gap changes linearly
+/// and within three quarters of a slop. Along the four edge directions of the two boxes their gaps change linearly
 /// while they slide, and the largest of those four gaps is never more than the true distance and never less than the
 /// true distance over the square root of two (the shape the two boxes sweep out has no corner sharper than a right
-/// angle). That brackets the search's answer by simple sums:
+/// angle); mostly a corner meets a face, and then it is the distance. That brackets the search's answer by simple sums:
 /// <list type="bullet">
 /// <item><see cref="SweepVerdict.Apart"/>: the gaps never all fall to one and a quarter slop; the search finds nothing.</item>
-/// <item><see cref="SweepVerdict.Touch"/>: the true distance surely falls below three quarters of a slop; the search
-/// finds the touch at a time between <c>earliest</c> and <c>latest</c>.</item>
+/// <item><see cref="SweepVerdict.Touch"/>: the distance surely falls below three quarters of a slop; the search finds
+/// the touch at a time between <c>earliest</c> and <c>latest</c>.</item>
 /// <item><see cref="SweepVerdict.Unsure"/>: they graze, or start close: only the search can tell.</item>
 /// </list>
-/// A margin of a tenth of a slop on each side covers the rounding of both.
+/// A margin of a fiftieth of a slop (a ten-thousandth of a unit) on each side covers the rounding of both, some ten
+/// times over across the field.
 /// </summary>
 internal static class BoxSweep
 {
     private const float Slop = AetherSettings.LinearSlop;
-    private const float Margin = 0.1f * Slop;
+    private const float Margin = 0.02f * Slop;
     private const float SurelyApart = 1.25f * Slop + Margin;
     private const float SurelyTouching = 0.75f * Slop - Margin;
 
@@ -39,9 +40,44 @@ internal static class BoxSweep
             return SweepVerdict.Apart;
         if (earliest <= 0f)
             return SweepVerdict.Unsure;
+        // Mostly a corner meets a face and the largest gap is the distance itself; only when it is not does the
+        // bracket reach on to where the gaps vouch for the distance alone.
+        if (gaps.FirstWithin(SurelyTouching - Margin, out latest) && DistanceAt(a, b, latest) <= SurelyTouching)
+            return SweepVerdict.Touch;
         if (!gaps.FirstWithin(SurelyTouching / MathF.Sqrt(2f), out latest))
             return SweepVerdict.Unsure;
         return SweepVerdict.Touch;
+    }
+
+    /// <summary>The distance between the two boxes at a moment of the step: the nearest of each box's corners to the
+    /// other box, which is the distance of two rectangles that do not overlap.</summary>
+    private static float DistanceAt(Collider2D a, Collider2D b, float t)
+    {
+        var centreA = Vector2.Lerp(a.StartPose.Centre, a.EndPose.Centre, t);
+        var centreB = Vector2.Lerp(b.StartPose.Centre, b.EndPose.Centre, t);
+        return MathF.Sqrt(MathF.Min(
+            NearestCornerSquared(centreA, a.StartPose.Axis, a.HalfSize, centreB, b.StartPose.Axis, b.HalfSize),
+            NearestCornerSquared(centreB, b.StartPose.Axis, b.HalfSize, centreA, a.StartPose.Axis, a.HalfSize)));
+    }
+
+    /// <summary>The squared distance from the nearest corner of one box to another box.</summary>
+    private static float NearestCornerSquared(Vector2 centre, Vector2 axis, Vector2 half, Vector2 otherCentre, Vector2 otherAxis, Vector2 otherHalf)
+    {
+        var u = axis * half.X;
+        var v = new Vector2(-axis.Y, axis.X) * half.Y;
+        var nearest = float.PositiveInfinity;
+        nearest = MathF.Min(nearest, BoxDistanceSquared(centre + u + v, otherCentre, otherAxis, otherHalf));
+        nearest = MathF.Min(nearest, BoxDistanceSquared(centre + u - v, otherCentre, otherAxis, otherHalf));
+        nearest = MathF.Min(nearest, BoxDistanceSquared(centre - u + v, otherCentre, otherAxis, otherHalf));
+        nearest = MathF.Min(nearest, BoxDistanceSquared(centre - u - v, otherCentre, otherAxis, otherHalf));
+        return nearest;
+    }
+
+    private static float BoxDistanceSquared(Vector2 point, Vector2 centre, Vector2 axis, Vector2 half)
+    {
+        var d = point - centre;
+        var local = new Vector2(Vector2.Dot(d, axis), axis.X * d.Y - axis.Y * d.X);
+        return Vector2.Max(Vector2.Abs(local) - half, Vector2.Zero).LengthSquared();
     }
 
     /// <summary>The gaps between two sliding boxes along the four edge directions, as lines over the step.</summary>
