@@ -291,14 +291,24 @@ public sealed class PhysicsWorld : IFixedStepSystem
             for (var j = i + 1; j < all.Length; j++)
             {
                 ref var second = ref all[j];
-                if (!second.Enter || (first.Settled && second.Settled)
-                    || second.Time > first.Latest || first.Time > second.Latest)
+                if (!second.Enter || !Overlap(first, second))
                     continue;
-                Settle(ref first);
-                Settle(ref second);
+                // The wider bracket first: its time alone often stands clear of the other bracket.
+                if (first.Latest - first.Time >= second.Latest - second.Time)
+                    Settle(ref first);
+                else
+                    Settle(ref second);
+                if (Overlap(first, second))
+                {
+                    Settle(ref first);
+                    Settle(ref second);
+                }
             }
         }
     }
+
+    private static bool Overlap(in TriggerEvent first, in TriggerEvent second) =>
+        !(first.Settled && second.Settled) && second.Time <= first.Latest && first.Time <= second.Latest;
 
     private void Settle(ref TriggerEvent enter)
     {
