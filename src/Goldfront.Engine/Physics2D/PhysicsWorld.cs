@@ -12,8 +12,9 @@ namespace Goldfront.Engine.Physics2D;
 /// <item>bodies and colliders take over transforms that code moved since the last step (jumps, not sweeps);</item>
 /// <item>every body is integrated (<see cref="BodyIntegrator"/>) and writes its transform;</item>
 /// <item>every collider that moved is swept from where it stood to where it stands now;</item>
-/// <item>each trigger is tested against the colliders its sweep may reach, by time of impact over the whole step, so
-/// a fast, small trigger cannot pass a thin collider between two steps;</item>
+/// <item>each trigger is tested against the colliders whose swept boxes overlap its own, by time of impact over the
+/// whole step, so a fast, small trigger cannot pass a thin collider between two steps (two sliding boxes mostly by
+/// <see cref="BoxSweep"/>, the rest by the library's search);</item>
 /// <item>contacts that began and ended are reported to <see cref="ITriggerListener"/> components: exits first, then
 /// enters in the order the contacts began during the step.</item>
 /// </list>
