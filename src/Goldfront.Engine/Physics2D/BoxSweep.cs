@@ -61,7 +61,8 @@ internal static class BoxSweep
     }
 
     /// <summary>The squared distance from the nearest corner of one box to another box.</summary>
-    private static float NearestCornerSquared(Vector2 centre, Vector2 axis, Vector2 half, Vector2 otherCentre, Vector2 otherAxis, Vector2 otherHalf)
+    private static float NearestCornerSquared(Vector2 centre, Vector2 axis, Vector2 half,
+        Vector2 otherCentre, Vector2 otherAxis, Vector2 otherHalf)
     {
         var u = axis * half.X;
         var v = new Vector2(-axis.Y, axis.X) * half.Y;
