@@ -70,8 +70,7 @@ public class Ai
     {
         if (unit.hasBeenFrozen)
             return;
-        deciding = true;
-        runAwayThisStep = null;
+        BeginDecision();
         try
         {
             UpdateTarget();
@@ -82,9 +81,21 @@ public class Ai
         }
         finally
         {
-            deciding = false;
+            EndDecision();
         }
     }
+
+    /// <summary>
+    /// Opens a decision step: until <see cref="EndDecision"/>, <see cref="NeedsToRunAway"/> is worked out once, as
+    /// nothing it reads changes while the army's units decide, however often the step asks it.
+    /// </summary>
+    protected void BeginDecision()
+    {
+        deciding = true;
+        runAwayThisStep = null;
+    }
+
+    protected void EndDecision() => deciding = false;
 
     /// <summary>Raises the guard when enemies are near and the unit stands.</summary>
     public virtual void UpdateBlock()

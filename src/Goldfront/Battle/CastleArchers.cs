@@ -73,6 +73,7 @@ public class CastleArchers
         if (isSurvivalEnemy)
             active = 0;
         var d = team.direction;
+        var wallX = WallX;
         for (var i = 0; i < archers.Count; i++)
         {
             var archer = archers[i];
@@ -82,13 +83,13 @@ public class CastleArchers
             archer.isCastleArcherActivated = i < active;
             if (archer.isCastleArcherActivated)
             {
-                var x = WallX - ON_DUTY_DISTANCE * d;
+                var x = wallX - ON_DUTY_DISTANCE * d;
                 archer.ai?.SetWaypoint(x + team.GetXOffsetFromY(x, y), y);
             }
             else
             {
                 var back = isSurvivalEnemy ? OUT_OF_SIGHT_DISTANCE : WAITING_DISTANCE;
-                archer.ai?.SetWaypoint(WallX - back * d, y);
+                archer.ai?.SetWaypoint(wallX - back * d, y);
             }
         }
     }

@@ -64,13 +64,24 @@ public partial class Formation
     public void Update()
     {
         for (var row = 0; row < UNITS_PER_COLUMN; row++)
+        {
+            if (row + UNITS_PER_COLUMN >= units.Count)
+                break;
+            // Whichever unit ends up behind is the front of the next pair, so each position is read once a pass.
+            var frontX = units[row].Transform.Position.X;
             for (var i = row; i + UNITS_PER_COLUMN < units.Count; i += UNITS_PER_COLUMN)
             {
                 var front = units[i];
                 var behind = units[i + UNITS_PER_COLUMN];
+                var behindX = behind.Transform.Position.X;
                 var direction = behind.team?.direction ?? 1;
-                if (behind.Transform.Position.X * direction > front.Transform.Position.X * direction)
+                if (behindX * direction > frontX * direction)
+                {
                     (units[i], units[i + UNITS_PER_COLUMN]) = (behind, front);
+                    behindX = frontX;
+                }
+                frontX = behindX;
             }
+        }
     }
 }

@@ -27,6 +27,9 @@ public partial class Team
     public readonly GameObject? wall;
     public readonly List<Unit> units = [];
     public readonly Dictionary<Formation.Group, Formation> formations = [];
+
+    /// <summary>The same formations in <see cref="Formation.formationOrder"/>, walked every step without a look-up.</summary>
+    private readonly Formation[] formationsInOrder = new Formation[Formation.formationOrder.Length];
     public readonly CastleArchers castleArchers;
     public int population;
     public int militaryPopulation;
@@ -81,6 +84,8 @@ public partial class Team
             numberOfUnitsInBuildQueues[type] = 0;
         foreach (var group in Enum.GetValues<Formation.Group>())
             formations[group] = new Formation();
+        for (var i = 0; i < formationsInOrder.Length; i++)
+            formationsInOrder[i] = formations[Formation.formationOrder[i]];
         castleArchers = new CastleArchers(this);
         dropOffGoldCanvas = wall?.Transform.Find(DROP_OFF_GOLD_CANVAS)?.GameObject;
         dropOffGoldCanvas?.SetActive(false);
@@ -274,8 +279,8 @@ public partial class Team
     /// <summary>The army's step, each physics step: formations, position, build queue, wall archers, unit AIs, stance.</summary>
     public void Update()
     {
-        foreach (var group in Formation.formationOrder)
-            formations[group].Update();
+        foreach (var formation in formationsInOrder)
+            formation.Update();
         UpdateAverageMilitaryUnitPosition();
         UpdateBuildQueues();
         castleArchers.Update();
@@ -327,6 +332,7 @@ public partial class Team
         if (Game.instance?.winningTeam != null)
             return;
         var level = Level.instance;
+        var forwardX = 0f;
         // The count is read again each round: a unit removed meanwhile shifts the walk.
         for (var i = 0; i < units.Count; i++)
         {
@@ -334,8 +340,13 @@ public partial class Team
             var keptStill = level != null && (level.ShouldUnitCheer(unit) || level.ShouldUnitStandStill(unit));
             if (unit != UserInterface.UnitSelected && !keptStill)
                 unit.ai?.Update();
-            if (mostForwardUnit == null || unit.Transform.Position.X * direction > mostForwardUnit.Transform.Position.X * direction)
+            // The AIs only push bodies, so a unit stands where it stood when it was compared.
+            var x = unit.Transform.Position.X * direction;
+            if (mostForwardUnit == null || x > forwardX)
+            {
                 mostForwardUnit = unit;
+                forwardX = x;
+            }
         }
     }
 

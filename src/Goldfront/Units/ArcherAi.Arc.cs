@@ -16,28 +16,28 @@ public partial class ArcherAi
         /// the same speed under the same gravity, so it is worked out once. Swapped whole, so threads never tear it.</summary>
         private static SteepestAngle? lastSteepest;
 
-        private sealed record SteepestAngle(double Speed, double Pull, double Step, double Angle);
+        /// <summary>The angle of greatest reach for a speed, pull and step, kept with its sine and cosine: whether a
+        /// target is in reach is asked at every aim, and the sine and cosine would cost as much as a step of the
+        /// search.</summary>
+        public sealed record SteepestAngle(double Speed, double Pull, double Step, double Angle, double Sin, double Cos);
 
         /// <summary>
         /// Positive when a launch at the angle comes down past the target, negative when it falls short, zero on it:
         /// v²·sin 2θ − |g|·dt·v·cos θ − |g|·d.
         /// </summary>
-        public double LandingMiss(double theta)
-        {
-            var (sin, cos) = Math.SinCos(theta);
-            return Miss(sin, cos);
-        }
-
         private double Miss(double sin, double cos) => speed * speed * 2 * sin * cos - pull * step * speed * cos - pull * distance;
 
         private double MissSlope(double sin, double cos) => 2 * speed * speed * (cos * cos - sin * sin) + pull * step * speed * sin;
 
+        /// <summary>Even a launch at the angle of greatest reach comes down short of the target.</summary>
+        public bool FallsShort(SteepestAngle farthest) => Miss(farthest.Sin, farthest.Cos) < 0;
+
         /// <summary>The angle of greatest reach, between 45 and 90 degrees.</summary>
-        public double SteepestUsefulAngle()
+        public SteepestAngle SteepestUsefulAngle()
         {
             var known = lastSteepest;
             if (known != null && known.Speed == speed && known.Pull == pull && known.Step == step)
-                return known.Angle;
+                return known;
             double low = Math.PI / 4, high = Math.PI / 2;
             for (var i = 0; i < HALVINGS; i++)
             {
@@ -49,8 +49,10 @@ public partial class ArcherAi
                     high = middle;
             }
             var angle = (low + high) / 2;
-            lastSteepest = new SteepestAngle(speed, pull, step, angle);
-            return angle;
+            var (angleSin, angleCos) = Math.SinCos(angle);
+            known = new SteepestAngle(speed, pull, step, angle, angleSin, angleCos);
+            lastSteepest = known;
+            return known;
         }
 
         /// <summary>

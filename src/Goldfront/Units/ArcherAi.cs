@@ -52,6 +52,19 @@ public partial class ArcherAi : Ai
 
     public override void Update()
     {
+        BeginDecision();
+        try
+        {
+            Decide();
+        }
+        finally
+        {
+            EndDecision();
+        }
+    }
+
+    private void Decide()
+    {
         var drawing = Aim();
         UpdateTarget();
         if (CanAttack(target, unit))
@@ -165,12 +178,12 @@ public partial class ArcherAi : Ai
         var arc = new Arc(v, MathF.Abs(g), dt, MathF.Abs(distance));
         // The reach grows with the angle up to the angle of greatest reach, a little above 45 degrees.
         var farthest = arc.SteepestUsefulAngle();
-        if (arc.LandingMiss(farthest) < 0)
+        if (arc.FallsShort(farthest))
         {
             isAbleToHitTarget = false;
             return 0f;
         }
-        var degrees = (float)(arc.FlatterAngle(farthest) * 57.29578);
+        var degrees = (float)(arc.FlatterAngle(farthest.Angle) * 57.29578);
         // Gravity pulling down gives a negative angle; the sign follows the distance's.
         if (g < 0f)
             degrees = -degrees;

@@ -24,7 +24,7 @@ public class MinerAi : Ai
 
     public override void Update()
     {
-        UpdateMineTarget();
+        var tookNewMine = UpdateMineTarget();
         var team = unit.team;
         if (team == null)
             return;
@@ -37,7 +37,10 @@ public class MinerAi : Ai
         }
         if (isAbleToMine && currentMine != null && team.stance != Team.Stance.GARRISON)
         {
-            UpdateMineTarget();
+            // A second look can only differ from the first when the first took a new mine: that look lets the old
+            // mine give up this miner's spot. Otherwise it would find the same again, so it is spared.
+            if (tookNewMine)
+                UpdateMineTarget();
             if (currentMine == null)
                 return;
             var spot = currentMine.GetMiningSpotForMiner(miner);
@@ -63,17 +66,17 @@ public class MinerAi : Ai
 
     /// <summary>
     /// Keeps the current mine while it has gold and is in reach; otherwise picks the nearest mine with gold and room,
-    /// where a later mine up to a fifth farther still wins, and reserves a spot there.
+    /// where a later mine up to a fifth farther still wins, and reserves a spot there. True when it took a new mine.
     /// </summary>
-    public void UpdateMineTarget()
+    public bool UpdateMineTarget()
     {
         if (currentMine != null && currentMine.gold < 1)
             currentMine = null;
         if (currentMine != null && miner.CanMine(currentMine))
-            return;
+            return false;
         var game = Game.instance;
         if (game == null)
-            return;
+            return false;
         var here = unit.Transform.Position;
         Mine? candidate = null;
         var candidateDistance = 0f;
@@ -90,9 +93,10 @@ public class MinerAi : Ai
             }
         }
         if (candidate == null || candidate.MinerAlreadyHasSpot(miner))
-            return;
+            return false;
         candidate.ReserveSpotForMiner(miner);
         currentMine = candidate;
+        return true;
     }
 
     /// <summary>Straight at the point, lining up in depth only when near it or when asked; braking over the last half unit.</summary>
