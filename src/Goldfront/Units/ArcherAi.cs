@@ -177,13 +177,13 @@ public partial class ArcherAi : Ai
         }
         var arc = new Arc(v, MathF.Abs(g), dt, MathF.Abs(distance));
         // The reach grows with the angle up to the angle of greatest reach, a little above 45 degrees.
-        var farthest = arc.SteepestUsefulAngle();
-        if (arc.FallsShort(farthest))
+        var reach = Reach.For(v, MathF.Abs(g), dt);
+        if (arc.FallsShort(reach))
         {
             isAbleToHitTarget = false;
             return 0f;
         }
-        var degrees = (float)(arc.FlatterAngle(farthest.Angle) * 57.29578);
+        var degrees = arc.FlatterDegrees(reach);
         // Gravity pulling down gives a negative angle; the sign follows the distance's.
         if (g < 0f)
             degrees = -degrees;

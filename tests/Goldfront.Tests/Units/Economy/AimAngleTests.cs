@@ -96,6 +96,47 @@ public sealed class AimAngleTests
         Assert.Equal(-ahead, Angle(10f, out _, g: -G));
     }
 
+    /// <summary>
+    /// The quick aim answers for the search only where both round to the same float, so every aim comes out to the
+    /// last bit as the search alone gives it, over the whole reach and for other speeds, pulls and steps.
+    /// </summary>
+    [Theory]
+    [InlineData(V, -G, DT)]
+    [InlineData(12f, -G, DT)]
+    [InlineData(V, 20f, DT)]
+    [InlineData(V, -G, 0.01f)]
+    public void TheQuickAimGivesTheSearchsAngleToTheLastBit(float v, float pull, float dt)
+    {
+        var reach = ArcherAi.Reach.For(v, pull, dt);
+        var greatest = v * v / pull;
+        var random = new Random(3);
+        var quick = 0;
+        var aims = 0;
+        for (var i = 0; i < 40_000; i++)
+        {
+            // Evenly over the reach, then crowded at its far end and near the bow.
+            var distance = i % 4 switch
+            {
+                0 or 1 => (float)(random.NextDouble() * greatest),
+                2 => (float)(greatest * (1 - 0.02 * random.NextDouble())),
+                _ => (float)(1e-3 * random.NextDouble()),
+            };
+            var arc = new ArcherAi.Arc(v, pull, dt, distance);
+            if (arc.FallsShort(reach))
+                continue;
+            aims++;
+            var searched = (float)(arc.FlatterAngle(reach.FarthestAngle) * 57.29578);
+            if (arc.TryQuickFlatterDegrees(reach, out var degrees))
+            {
+                quick++;
+                Assert.Equal(searched, degrees);
+            }
+            Assert.Equal(searched, arc.FlatterDegrees(reach));
+        }
+        // The search is the exception, or aiming would cost what it did before.
+        Assert.InRange(quick, aims * 9 / 10, aims);
+    }
+
     [Fact]
     public void AThrowerAtTwelveReachesLessFar()
     {
