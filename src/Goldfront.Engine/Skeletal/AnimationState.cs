@@ -181,11 +181,12 @@ public sealed class AnimationState
     }
 
     /// <summary>
-    /// Raises what was passed since the last apply without posing, when the pose can wait (see
-    /// <see cref="Skeleton.EnsurePosed"/>); false, having done nothing, when this frame must pose because a mix has
-    /// reached its end (what only the entry fading out keyed goes back before the entry is dropped).
+    /// Raises what was passed since the last apply without posing; the pose waits until the skeleton is looked at (see
+    /// <see cref="Skeleton.EnsurePosed"/>). A mix that has reached its end counts as shown, as a pose would have marked
+    /// it, so the entry fading out leaves on the same frame whether or not anybody looks. With
+    /// <paramref name="poseAtMixEnd"/> a mix's end is posed instead: false, having done nothing.
     /// </summary>
-    internal bool TryPassWithoutPose(SkeletonAnimation animation)
+    internal bool TryPassWithoutPose(SkeletonAnimation animation, bool poseAtMixEnd)
     {
         // Indexed loops: this runs for every skeleton every frame, and a list's enumerator costs more than the work.
         for (var i = 0; i < tracks.Count; i++)
@@ -194,8 +195,13 @@ public sealed class AnimationState
             if (current == null || current.Delay > 0f)
                 continue;
             for (var entry = current; entry.MixingFrom != null; entry = entry.MixingFrom)
-                if (entry.MixDuration <= 0f || MathF.Min(1f, entry.MixTime / entry.MixDuration) >= 1f)
+            {
+                if (entry.MixDuration > 0f && MathF.Min(1f, entry.MixTime / entry.MixDuration) < 1f)
+                    continue;
+                if (poseAtMixEnd)
                     return false;
+                entry.MixEndApplied = true;
+            }
         }
         PassTracks();
         // Handlers may look at the skeleton: by then its pose is waiting to be applied.
@@ -209,6 +215,7 @@ public sealed class AnimationState
     internal void ApplyPose(Skeleton skeleton)
     {
         deferredPose = null;
+        skeleton.ResetWhatLeftToSetup();
         ResetKeyedToSetup(skeleton);
         for (var i = 0; i < tracks.Count; i++)
         {
@@ -322,9 +329,11 @@ public sealed class AnimationState
         AdvanceMixingFrom(from, delta);
         from.RawTrackTime += delta * from.TimeScale;
         to.MixTime += delta;
-        // Dropped only after a frame posed at the mix's end, so what it alone keyed has gone back.
+        // Dropped only after a frame at the mix's end was shown (or would have been, had anybody looked), so what it
+        // alone keyed has gone back.
         if (to.MixTime >= to.MixDuration && to.MixEndApplied)
         {
+            deferredPose?.NoteLeftWhilePoseWaited(from.Animation);
             to.MixingFrom = from.MixingFrom;
             from.MixingFrom = null;
             AnnounceEnd(from);

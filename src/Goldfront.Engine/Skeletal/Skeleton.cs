@@ -28,6 +28,7 @@ public sealed class Skeleton
         SlotArray = new Slot[data.Slots.Count];
         for (var i = 0; i < SlotArray.Length; i++)
             SlotArray[i] = new Slot(data.Slots[i], BoneArray[data.Slots[i].Bone.Index]);
+        leftWhilePoseWaited = new List<Animation>(data.Animations.Count + 1);
         SetToSetupPose();
         UpdateWorldTransform();
     }
@@ -77,9 +78,28 @@ public sealed class Skeleton
     // and raises its events every frame, and the pose it would have shown is applied on the first look.
     private SkeletonAnimation? deferredPoser;
 
+    // Animations that left their track while the pose waited: what they keyed goes back to set-up when the pose is
+    // applied, as it would have in the frame that faded them out. Sized for the rig, so filling it never allocates.
+    private readonly List<Animation> leftWhilePoseWaited;
+
     /// <summary>Leaves this frame's pose to be applied by <paramref name="poser"/> when the skeleton is next read (null:
     /// nothing waits).</summary>
     internal void DeferPose(SkeletonAnimation? poser) => deferredPoser = poser;
+
+    /// <summary>Notes an animation that faded out while the pose waited (see <see cref="ResetWhatLeftToSetup"/>).</summary>
+    internal void NoteLeftWhilePoseWaited(Animation animation)
+    {
+        if (animation.Timelines.Count > 0 && !leftWhilePoseWaited.Contains(animation))
+            leftWhilePoseWaited.Add(animation);
+    }
+
+    /// <summary>Puts what the animations that faded out while the pose waited keyed back to the set-up pose.</summary>
+    internal void ResetWhatLeftToSetup()
+    {
+        foreach (var animation in leftWhilePoseWaited)
+            animation.ResetToSetup(this);
+        leftWhilePoseWaited.Clear();
+    }
 
     /// <summary>Applies a deferred pose now, so what is read or changed is this frame's.</summary>
     internal void EnsurePosed()

@@ -50,7 +50,9 @@ public sealed class SkeletonAnimation : Component
     {
         State.Update(deltaTime);
         // The pose waits for the first look at the skeleton (drawing it, reading a bone or slot); the events do not.
-        if (State.TryPassWithoutPose(this))
+        // A skeleton with a pose hook is still posed when a mix ends: the hook poses from game state (an aimed arm),
+        // and a look before the next frame finds the pose of this frame's aim, not of a later one.
+        if (State.TryPassWithoutPose(this, poseAtMixEnd: UpdateLocal != null))
             return;
         Refresh();
     }

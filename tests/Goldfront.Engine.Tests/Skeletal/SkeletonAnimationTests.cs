@@ -99,6 +99,39 @@ public class SkeletonAnimationTests
         AssertSamePose(watched.Skeleton, unwatched.Skeleton);
     }
 
+    [Fact]
+    public void ACrossfadeNobodyLooksAtEndsOnTheSameFrameAndLeavesWhatOnlyTheOldAnimationKeyedAtSetup()
+    {
+        var watched = Spawn("watched");
+        var unwatched = Spawn("unwatched");
+        var endFrames = new List<int>[] { [], [] };
+        var frame = 0;
+        for (var i = 0; i < 2; i++)
+        {
+            runtime.Tick(0.4);
+            _ = watched.Skeleton.FindBone("hip")!.WorldTransform;
+        }
+        for (var i = 0; i < 2; i++)
+        {
+            var unit = i == 0 ? watched : unwatched;
+            var ends = endFrames[i];
+            unit.State.GetCurrent(0)!.End += _ => ends.Add(frame);
+            unit.State.SetAnimation(0, "Block", false).MixDuration = 0.2f;
+        }
+
+        // Block keys only the arm: the hip, leg, forearm, colour and weapon Attack moved go back to set-up.
+        for (frame = 0; frame < 10; frame++)
+        {
+            runtime.Tick(0.05);
+            _ = watched.Skeleton.FindBone("hip")!.WorldTransform;
+        }
+        Assert.Single(endFrames[0]);
+        Assert.Equal(endFrames[0], endFrames[1]);
+        AssertSamePose(watched.Skeleton, unwatched.Skeleton);
+        Assert.Equal(1f, unwatched.Skeleton.FindBone("hip")!.Y, 4);
+        Assert.Equal("sword", unwatched.Skeleton.FindSlot("weapon")!.AttachmentName);
+    }
+
     private static void AssertSamePose(Skeleton expected, Skeleton actual)
     {
         for (var i = 0; i < expected.Bones.Count; i++)
