@@ -278,10 +278,18 @@ public sealed class AnimationState
     {
         if (entry.MixingFrom != null)
             PassEntry(entry.MixingFrom, isCurrent: false);
-        var sink = new NoticeSink(this, entry, isCurrent);
-        EventPasses.Collect(entry.Animation.Events, entry.AnimationEnd, entry.Loop, entry.EventsFrom,
-            entry.EventsFromInclusive, entry.RawTrackTime, ref sink);
-        entry.EventsFrom = entry.RawTrackTime;
+        // Most frames cross no event and no pass end: the keys are walked only once the next crossing is reached (or
+        // the time went back).
+        var to = entry.RawTrackTime;
+        if (to >= entry.NextCrossing || to < entry.EventsFrom)
+        {
+            var sink = new NoticeSink(this, entry, isCurrent);
+            var animation = entry.Animation;
+            EventPasses.Collect(animation.Events, animation.Duration, entry.Loop, entry.EventsFrom,
+                entry.EventsFromInclusive, to, ref sink);
+            entry.NextCrossing = EventPasses.NextCrossing(animation.Events, animation.Duration, entry.Loop, to);
+        }
+        entry.EventsFrom = to;
         entry.EventsFromInclusive = false;
         entry.WasApplied = true;
     }

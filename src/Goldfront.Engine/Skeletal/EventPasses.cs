@@ -37,6 +37,44 @@ internal static class EventPasses
         }
     }
 
+    /// <summary>
+    /// A time after <paramref name="from"/> before which <see cref="Collect"/> from there reports nothing (infinity
+    /// when nothing is left to report): until the time reaches it, a frame crosses nothing and the keys need no walk.
+    /// It is the earliest key or pass end ahead, by the same float arithmetic as <see cref="Collect"/>, so it is
+    /// never late; when that cannot be settled in a few passes it answers <paramref name="from"/>, walking every frame.
+    /// </summary>
+    public static float NextCrossing(ReadOnlySpan<AnimationEvent> events, float duration, bool loop, float from)
+    {
+        if (!(loop && duration > 0f))
+            return EarliestInPass(events, duration, 0f, from);
+        var pass = (int)MathF.Floor(MathF.Max(from, 0f) / duration);
+        var earliest = float.PositiveInfinity;
+        for (var tried = 0; tried < 4; tried++, pass++)
+        {
+            var offset = pass * duration;
+            // Keys are never before 0, so a pass that begins at or after the earliest found holds nothing earlier.
+            if (offset >= earliest)
+                return earliest;
+            earliest = MathF.Min(earliest, EarliestInPass(events, duration, offset, from));
+        }
+        return from;
+    }
+
+    private static float EarliestInPass(ReadOnlySpan<AnimationEvent> events, float duration, float offset, float from)
+    {
+        var earliest = float.PositiveInfinity;
+        foreach (ref readonly var e in events)
+        {
+            var at = offset + e.Time;
+            if (at > from && at < earliest)
+                earliest = at;
+        }
+        var end = offset + duration;
+        if (duration > 0f && end > from && end < earliest)
+            earliest = end;
+        return earliest;
+    }
+
     private static bool Crossed(float at, float from, bool fromInclusive, float to) =>
         at <= to && (at > from || (fromInclusive && at == from));
 }

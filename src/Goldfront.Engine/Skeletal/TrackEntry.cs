@@ -17,7 +17,17 @@ public sealed class TrackEntry
 
     public int TrackIndex { get; private set; }
 
-    public bool Loop { get; set; }
+    public bool Loop
+    {
+        get => loop;
+        set
+        {
+            loop = value;
+            NextCrossing = float.NegativeInfinity;
+        }
+    }
+
+    private bool loop;
 
     /// <summary>Multiplies the time this entry advances by (on top of the state's time scale).</summary>
     public float TimeScale { get; set; } = 1f;
@@ -41,6 +51,7 @@ public sealed class TrackEntry
             trackTime = value;
             EventsFrom = value;
             EventsFromInclusive = true;
+            NextCrossing = float.NegativeInfinity;
         }
     }
 
@@ -88,6 +99,10 @@ public sealed class TrackEntry
     internal float EventsFrom { get; set; }
     internal bool EventsFromInclusive { get; set; }
 
+    /// <summary>The track time from which the next event or pass end can be reported (see
+    /// <see cref="EventPasses.NextCrossing"/>); minus infinity when it must be found again.</summary>
+    internal float NextCrossing { get; set; }
+
     internal bool WasApplied { get; set; }
 
     /// <summary>The mix reached its end and was applied so: the entry faded out may now be dropped.</summary>
@@ -107,6 +122,7 @@ public sealed class TrackEntry
         trackTime = 0f;
         EventsFrom = 0f;
         EventsFromInclusive = true;
+        NextCrossing = float.NegativeInfinity;
         MixDuration = mixDuration;
         MixTime = 0f;
         TrackEnd = float.MaxValue;
