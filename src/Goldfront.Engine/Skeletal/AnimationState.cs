@@ -12,7 +12,7 @@ namespace Goldfront.Engine.Skeletal;
 /// ends crossed since the last apply, each exactly once. Entries fading out raise no events. Callbacks run after the
 /// state has finished changing, so they may set, queue or clear animations and even apply again.</para>
 /// </summary>
-public sealed class AnimationState
+public sealed partial class AnimationState
 {
     /// <summary>
     /// The entries a state makes when it is made. Crossfades keep entries alive while they fade, and a unit switching
@@ -33,13 +33,23 @@ public sealed class AnimationState
         ArgumentNullException.ThrowIfNull(data);
         Data = data;
         for (var i = 0; i < WARM_ENTRIES; i++)
-            pool.Push(new TrackEntry());
+            pool.Push(new TrackEntry(this));
     }
 
     public AnimationStateData Data { get; }
 
     /// <summary>Multiplies the time every track advances by; 0 holds the animations still.</summary>
-    public float TimeScale { get; set; } = 1f;
+    public float TimeScale
+    {
+        get => timeScale;
+        set
+        {
+            WakeUp();
+            timeScale = value;
+        }
+    }
+
+    private float timeScale = 1f;
 
     /// <summary>One more than the highest track ever used.</summary>
     public int TrackCount => tracks.Count;
@@ -76,6 +86,7 @@ public sealed class AnimationState
     public TrackEntry AddAnimation(int trackIndex, Animation animation, bool loop, float delay)
     {
         ArgumentNullException.ThrowIfNull(animation);
+        WakeUp();
         PoseDeferred();
         var last = Track(trackIndex);
         if (last != null)
@@ -125,6 +136,7 @@ public sealed class AnimationState
     /// entries when their time comes and dropping entries that have faded out.</summary>
     public void Update(float deltaTime)
     {
+        WakeUp();
         var delta = deltaTime * TimeScale;
         for (var i = 0; i < tracks.Count; i++)
         {
@@ -173,6 +185,7 @@ public sealed class AnimationState
     public void Apply(Skeleton skeleton)
     {
         ArgumentNullException.ThrowIfNull(skeleton);
+        WakeUp();
         if (skeleton.Data != Data.SkeletonData)
             throw new ArgumentException($"The skeleton of \"{skeleton.Data.Name}\" cannot play the animations of \"{Data.SkeletonData.Name}\".", nameof(skeleton));
         ApplyPose(skeleton);
@@ -300,6 +313,7 @@ public sealed class AnimationState
     private TrackEntry SetCurrentAnimation(int trackIndex, Animation animation, bool loop)
     {
         ArgumentNullException.ThrowIfNull(animation);
+        WakeUp();
         PoseDeferred();
         var current = Track(trackIndex);
         if (current != null)
@@ -353,6 +367,7 @@ public sealed class AnimationState
         var current = GetCurrent(trackIndex);
         if (current == null)
             return;
+        WakeUp();
         PoseDeferred();
         tracks[trackIndex] = null;
         DropQueued(current);
@@ -401,7 +416,7 @@ public sealed class AnimationState
 
     private TrackEntry NewEntry(int trackIndex, Animation animation, bool loop, TrackEntry? last)
     {
-        var entry = pool.Count > 0 ? pool.Pop() : new TrackEntry();
+        var entry = pool.Count > 0 ? pool.Pop() : new TrackEntry(this);
         entry.Begin(trackIndex, animation, loop, last == null ? 0f : Data.GetMix(last.Animation, animation));
         return entry;
     }

@@ -38,7 +38,23 @@ public sealed class SkeletonAnimation : Component
     public string? InitialSkinName { get; }
 
     /// <summary>Advance by real time, so the skeleton keeps moving while the game's time is stopped.</summary>
-    public bool UseUnscaledTime { get; set; }
+    public bool UseUnscaledTime
+    {
+        get => useUnscaledTime;
+        set
+        {
+            State.WakeUp();
+            useUnscaledTime = value;
+        }
+    }
+
+    private bool useUnscaledTime;
+
+    /// <summary>The system advancing it, once it has been enabled.</summary>
+    internal SkeletonAnimationSystem? System => system;
+
+    /// <summary>Where the system keeps it while enabled; -1 otherwise.</summary>
+    internal int SystemIndex { get; set; } = -1;
 
     /// <summary>Raised whenever the animations pose the skeleton, before its world transform is updated: the place to
     /// turn a bone by hand (an aimed bow arm). A skeleton nobody looks at is not posed, so a handler only poses, from
@@ -69,6 +85,8 @@ public sealed class SkeletonAnimation : Component
     /// <summary>Applies the pose the last <see cref="Advance"/> left waiting.</summary>
     internal void PoseDeferred()
     {
+        // Asleep, the system would not defer the next frame's pose again.
+        State.WakeUp();
         State.ApplyPose(Skeleton);
         UpdateLocal?.Invoke(this);
         Skeleton.ComputeWorldTransform();

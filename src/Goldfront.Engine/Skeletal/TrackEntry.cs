@@ -7,11 +7,10 @@ namespace Goldfront.Engine.Skeletal;
 /// </summary>
 public sealed class TrackEntry
 {
+    private readonly AnimationState state;
     private float trackTime;
 
-    internal TrackEntry()
-    {
-    }
+    internal TrackEntry(AnimationState state) => this.state = state;
 
     public Animation Animation { get; private set; } = Animation.Empty;
 
@@ -22,6 +21,7 @@ public sealed class TrackEntry
         get => loop;
         set
         {
+            state.WakeUp();
             loop = value;
             NextCrossing = float.NegativeInfinity;
         }
@@ -30,14 +30,34 @@ public sealed class TrackEntry
     private bool loop;
 
     /// <summary>Multiplies the time this entry advances by (on top of the state's time scale).</summary>
-    public float TimeScale { get; set; } = 1f;
+    public float TimeScale
+    {
+        get => timeScale;
+        set
+        {
+            state.WakeUp();
+            timeScale = value;
+        }
+    }
+
+    private float timeScale = 1f;
 
     /// <summary>How strongly the entry poses the skeleton over the tracks below (1: wholly).</summary>
     public float Alpha { get; set; } = 1f;
 
     /// <summary>For a queued entry: the track time of the entry before it at which it begins. For the current entry:
     /// the seconds it still waits before it begins.</summary>
-    public float Delay { get; set; }
+    public float Delay
+    {
+        get => delay;
+        set
+        {
+            state.WakeUp();
+            delay = value;
+        }
+    }
+
+    private float delay;
 
     /// <summary>
     /// Seconds this entry has played, scaled by its time scale. Setting it jumps there: events from the new time on
@@ -45,9 +65,14 @@ public sealed class TrackEntry
     /// </summary>
     public float TrackTime
     {
-        get => trackTime;
+        get
+        {
+            state.CatchUp();
+            return trackTime;
+        }
         set
         {
+            state.WakeUp();
             trackTime = value;
             EventsFrom = value;
             EventsFromInclusive = true;
@@ -56,10 +81,30 @@ public sealed class TrackEntry
     }
 
     /// <summary>Seconds over which this entry fades in over the entry it replaces (and that one fades out).</summary>
-    public float MixDuration { get; set; }
+    public float MixDuration
+    {
+        get => mixDuration;
+        set
+        {
+            state.WakeUp();
+            mixDuration = value;
+        }
+    }
+
+    private float mixDuration;
 
     /// <summary>Seconds of the mix done so far.</summary>
-    public float MixTime { get; set; }
+    public float MixTime
+    {
+        get => mixTime;
+        set
+        {
+            state.WakeUp();
+            mixTime = value;
+        }
+    }
+
+    private float mixTime;
 
     /// <summary>The entry queued to follow this one, or null.</summary>
     public TrackEntry? Next { get; internal set; }
@@ -69,12 +114,26 @@ public sealed class TrackEntry
 
     /// <summary>Where the shown pose stands within the animation: the track time wrapped for a loop, held at the end
     /// otherwise.</summary>
-    public float AnimationTime => Animation.SampleTime(trackTime, Loop);
+    public float AnimationTime
+    {
+        get
+        {
+            state.CatchUp();
+            return Animation.SampleTime(trackTime, Loop);
+        }
+    }
 
     public float AnimationEnd => Animation.Duration;
 
     /// <summary>True once the animation has played to its end at least once.</summary>
-    public bool IsComplete => trackTime >= Animation.Duration;
+    public bool IsComplete
+    {
+        get
+        {
+            state.CatchUp();
+            return trackTime >= Animation.Duration;
+        }
+    }
 
     /// <summary>Raised each time the animation reaches its end (every pass of a loop).</summary>
     public event Action<TrackEntry>? Complete;
