@@ -1,9 +1,10 @@
 namespace Goldfront.Engine.Skeletal;
 
-// Sleeping: while every track plays a single entry (no mix, no wait before it starts) and nothing is due, a frame
-// only adds its time to each track. The state then sleeps: its skeleton animation's system skips it, keeping the
-// frames' times, and the time is added frame by frame in the same float arithmetic when somebody reads it, changes
-// the state or the system wakes it, no later than the frame in which a crossing could come due.
+// Sleeping: while no track waits to start and nothing is due (no event or pass end, no queued entry's start, no
+// mix's end, no track's end), a frame only adds its time to the tracks and their mixes. The state then sleeps: its
+// skeleton animation's system skips it, keeping the frames' times, and the time is added frame by frame in the same
+// float arithmetic when somebody reads it, changes the state or the system wakes it, no later than the frame in
+// which something could come due.
 public sealed partial class AnimationState
 {
     // (1 + 2^-24) to the powers of the frames a sleep may last and of the two roundings of a frame's time, rounded up.
@@ -33,19 +34,25 @@ public sealed partial class AnimationState
             var current = tracks[i];
             if (current == null)
                 continue;
-            var entryScale = current.TimeScale;
-            if (current.Delay > 0f || current.MixingFrom != null || !current.WasApplied || current.EventsFromInclusive
-                || !(entryScale >= 0f) || float.IsPositiveInfinity(entryScale))
+            if (current.Delay > 0f)
                 return false;
-            var time = current.RawTrackTime;
-            var due = MathF.Min(current.NextCrossing, current.TrackEnd);
-            if (current.Next != null)
-                due = MathF.Min(due, current.Next.Delay);
-            if (!(time < due) || !float.IsFinite(time))
-                return false;
-            var rate = (double)scale * entryScale;
-            if (rate > 0.0 && float.IsFinite(due))
-                span = Math.Min(span, (due / GROWTH_OVER_SLEEP - time) / (rate * GROWTH_OF_STEP));
+            var currentDue = MathF.Min(current.TrackEnd, current.Next?.Delay ?? float.PositiveInfinity);
+            for (var entry = current; entry != null; entry = entry.MixingFrom)
+            {
+                var entryScale = entry.TimeScale;
+                if (!entry.WasApplied || entry.EventsFromInclusive || !(entryScale >= 0f) || float.IsPositiveInfinity(entryScale))
+                    return false;
+                var due = entry == current ? MathF.Min(currentDue, entry.NextCrossing) : entry.NextCrossing;
+                if (!TryNarrow(ref span, entry.RawTrackTime, due, (double)scale * entryScale))
+                    return false;
+                if (entry.MixingFrom == null)
+                    continue;
+                // The frame a mix ends is posed or marked, and the entry fading out leaves after it. Below this the
+                // mix's share rounds to less than 1.
+                var mixEnd = entry.MixDuration * (1.0 - 1.0 / (1 << 22));
+                if (entry.MixEndApplied || !TryNarrow(ref span, entry.RawMixTime, mixEnd, scale))
+                    return false;
+            }
         }
         // Rounding of the clock's own sums, with room to spare.
         clockSpan = span * (1.0 - 1e-9) - 1e-6;
@@ -53,6 +60,18 @@ public sealed partial class AnimationState
             return false;
         sleeper = owner;
         sleptThroughFrame = frame;
+        return true;
+    }
+
+    /// <summary>Narrows <paramref name="span"/> to the clock seconds within which a time growing by the clock times
+    /// <paramref name="rate"/>, rounded at each frame, surely stays below <paramref name="due"/>; false when it is
+    /// not below now.</summary>
+    private static bool TryNarrow(ref double span, float time, double due, double rate)
+    {
+        if (!(time < due) || !float.IsFinite(time))
+            return false;
+        if (rate > 0.0 && double.IsFinite(due))
+            span = Math.Min(span, (due / GROWTH_OVER_SLEEP - time) / (rate * GROWTH_OF_STEP));
         return true;
     }
 
@@ -67,15 +86,17 @@ public sealed partial class AnimationState
         var unscaled = owner.UseUnscaledTime;
         for (var frame = sleptThroughFrame + 1; frame <= through; frame++)
         {
-            // As Update and the pass do it for a track that plays a single entry.
+            // As Update and the pass do it for a track with nothing due.
             var delta = system.DeltaOf(frame, unscaled) * TimeScale;
             for (var i = 0; i < tracks.Count; i++)
             {
-                var current = tracks[i];
-                if (current == null)
-                    continue;
-                current.RawTrackTime += delta * current.TimeScale;
-                current.EventsFrom = current.RawTrackTime;
+                for (var entry = tracks[i]; entry != null; entry = entry.MixingFrom)
+                {
+                    entry.RawTrackTime += delta * entry.TimeScale;
+                    entry.EventsFrom = entry.RawTrackTime;
+                    if (entry.MixingFrom != null)
+                        entry.RawMixTime += delta;
+                }
             }
         }
         if (through > sleptThroughFrame)

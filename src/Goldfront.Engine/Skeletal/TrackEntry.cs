@@ -151,6 +151,12 @@ public sealed class TrackEntry
         set => trackTime = value;
     }
 
+    internal float RawMixTime
+    {
+        get => mixTime;
+        set => mixTime = value;
+    }
+
     /// <summary>When the track ends by itself (an empty animation's fade); otherwise never.</summary>
     internal float TrackEnd { get; set; }
 
