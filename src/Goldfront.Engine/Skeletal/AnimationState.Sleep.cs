@@ -81,7 +81,7 @@ public sealed partial class AnimationState
         var owner = sleeper;
         if (owner == null)
             return;
-        var system = owner.System!;
+        var system = owner.AdvancingSystem!;
         var through = system.FrameAdvancedThrough(owner);
         var unscaled = owner.UseUnscaledTime;
         for (var frame = sleptThroughFrame + 1; frame <= through; frame++)
@@ -111,6 +111,6 @@ public sealed partial class AnimationState
             return;
         CatchUp();
         sleeper = null;
-        owner.System!.OnWoken(owner);
+        owner.AdvancingSystem!.OnWoken(owner);
     }
 }

@@ -51,7 +51,7 @@ public sealed class SkeletonAnimation : Component
     private bool useUnscaledTime;
 
     /// <summary>The system advancing it, once it has been enabled.</summary>
-    internal SkeletonAnimationSystem? System => system;
+    internal SkeletonAnimationSystem? AdvancingSystem => system;
 
     /// <summary>Where the system keeps it while enabled; -1 otherwise.</summary>
     internal int SystemIndex { get; set; } = -1;
