@@ -39,6 +39,13 @@ public readonly struct Curve
     public static Curve Bezier(float x1, float y1, float x2, float y2) =>
         new(CurveKind.Bezier, Math.Clamp(x1, 0f, 1f), y1, Math.Clamp(x2, 0f, 1f), y2);
 
+    /// <summary>True when both are the same curve, control point for control point (to the bit).</summary>
+    internal bool SameAs(in Curve other) =>
+        Kind == other.Kind && Bits(X1) == Bits(other.X1) && Bits(Y1) == Bits(other.Y1) && Bits(X2) == Bits(other.X2)
+        && Bits(Y2) == Bits(other.Y2);
+
+    private static int Bits(float value) => BitConverter.SingleToInt32Bits(value);
+
     /// <summary>The share of the way to the next key's value at <paramref name="t"/> (0..1) of the way in time.</summary>
     public float Evaluate(float t)
     {

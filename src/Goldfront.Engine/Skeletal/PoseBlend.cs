@@ -23,7 +23,9 @@ internal static class PoseBlend
     /// <summary>The same turn in (-180, 180].</summary>
     public static float WrapDegrees(float degrees)
     {
-        degrees %= 360f;
+        // The remainder leaves a turn under a full one as it is, to the bit; most are, and it is dear.
+        if (degrees >= 360f || degrees <= -360f)
+            degrees %= 360f;
         if (degrees > 180f)
             degrees -= 360f;
         else if (degrees <= -180f)

@@ -22,7 +22,7 @@ public sealed class RotateTimeline : BoneTimeline
         }
         var value = keys[i].Value;
         if (i + 1 < keys.Length)
-            value += (keys[i + 1].Value - value) * Progress(i, time, keys[i].Curve);
+            value += (keys[i + 1].Value - value) * Progress(skeleton, i, time, keys[i].Curve);
         bone.PoseRotation = PoseBlend.Angle(bone.PoseRotation, Bone.Rotation, bone.StartRotation, Bone.Rotation + value, alpha, blend);
     }
 

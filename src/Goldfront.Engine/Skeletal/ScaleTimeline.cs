@@ -27,7 +27,7 @@ public sealed class ScaleTimeline : BoneTimeline
         }
         var value = keys[i].Value;
         if (i + 1 < keys.Length)
-            value = Vector2.Lerp(value, keys[i + 1].Value, Progress(i, time, keys[i].Curve));
+            value = Vector2.Lerp(value, keys[i + 1].Value, Progress(skeleton, i, time, keys[i].Curve));
         bone.PoseScaleX = PoseBlend.Value(bone.PoseScaleX, Bone.ScaleX, bone.StartScaleX, Bone.ScaleX * value.X, alpha, blend);
         bone.PoseScaleY = PoseBlend.Value(bone.PoseScaleY, Bone.ScaleY, bone.StartScaleY, Bone.ScaleY * value.Y, alpha, blend);
     }

@@ -82,6 +82,9 @@ public sealed class Skeleton
     // applied, as it would have in the frame that faded them out. Sized for the rig, so filling it never allocates.
     private readonly List<Animation> leftWhilePoseWaited;
 
+    /// <summary>The last curve the timelines evaluated on this skeleton (see <see cref="CurveMemo"/>).</summary>
+    internal CurveMemo Curves;
+
     /// <summary>Leaves this frame's pose to be applied by <paramref name="poser"/> when the skeleton is next read (null:
     /// nothing waits).</summary>
     internal void DeferPose(SkeletonAnimation? poser) => deferredPoser = poser;

@@ -26,7 +26,7 @@ public sealed class SlotColorTimeline : SlotTimeline
         if (i + 1 < keys.Length)
         {
             var next = keys[i + 1].Value;
-            var t = Progress(i, time, keys[i].Curve);
+            var t = Progress(skeleton, i, time, keys[i].Curve);
             keyed = new Color(keyed.R + (next.R - keyed.R) * t, keyed.G + (next.G - keyed.G) * t,
                 keyed.B + (next.B - keyed.B) * t, keyed.A + (next.A - keyed.A) * t);
         }

@@ -54,12 +54,12 @@ public abstract class Timeline
     }
 
     /// <summary>How far from key <paramref name="key"/> toward the next the value has travelled, through the key's curve.</summary>
-    private protected float Progress(int key, float time, in Curve curve)
+    private protected float Progress(Skeleton skeleton, int key, float time, in Curve curve)
     {
         if (key + 1 >= times.Length)
             return 0f;
         var start = times[key];
-        return curve.Evaluate((time - start) / (times[key + 1] - start));
+        return skeleton.Curves.Evaluate(curve, (time - start) / (times[key + 1] - start));
     }
 
     private protected static float[] TimesOf<T>(IReadOnlyList<T> keys, Func<T, float> time)

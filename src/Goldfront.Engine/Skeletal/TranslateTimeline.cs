@@ -27,7 +27,7 @@ public sealed class TranslateTimeline : BoneTimeline
         }
         var value = keys[i].Value;
         if (i + 1 < keys.Length)
-            value = Vector2.Lerp(value, keys[i + 1].Value, Progress(i, time, keys[i].Curve));
+            value = Vector2.Lerp(value, keys[i + 1].Value, Progress(skeleton, i, time, keys[i].Curve));
         bone.PoseX = PoseBlend.Value(bone.PoseX, Bone.X, bone.StartX, Bone.X + value.X, alpha, blend);
         bone.PoseY = PoseBlend.Value(bone.PoseY, Bone.Y, bone.StartY, Bone.Y + value.Y, alpha, blend);
     }

@@ -36,6 +36,21 @@ public class AnimationSamplingTests
     }
 
     [Fact]
+    public void TimelinesSharingTheirKeyTimesEachFollowTheirOwnCurve()
+    {
+        var rig = TestRig.Build(b => b.Animation("Mixed curves")
+            .Rotate("armUpper", new FloatKey(0f, 0f), new FloatKey(1f, 100f))
+            .Rotate("forearm", new FloatKey(0f, 0f, Curve.EaseIn), new FloatKey(1f, 100f))
+            .Rotate("rightArm", new FloatKey(0f, 0f), new FloatKey(1f, 100f)));
+        var skeleton = new Skeleton(rig);
+        rig.FindAnimation("Mixed curves")!.Apply(skeleton, -1f, 0.25f, false, null, 1f, MixBlend.Setup);
+        Assert.Equal(25f, TestRig.Rotation(skeleton, "armUpper"), 3);
+        Assert.Equal(100f * Curve.EaseIn.Evaluate(0.25f), TestRig.Rotation(skeleton, "forearm"), 3);
+        Assert.NotEqual(25f, TestRig.Rotation(skeleton, "forearm"), 1);
+        Assert.Equal(180f + 25f, TestRig.Rotation(skeleton, "rightArm"), 3);
+    }
+
+    [Fact]
     public void AttachmentKeysSwitchTheSlotWhole()
     {
         var skeleton = new Skeleton(Rig);
