@@ -47,10 +47,9 @@ public sealed partial class AnimationState
                     return false;
                 if (entry.MixingFrom == null)
                     continue;
-                // The frame a mix ends is posed or marked, and the entry fading out leaves after it. Below this the
-                // mix's share rounds to less than 1.
-                var mixEnd = entry.MixDuration * (1.0 - 1.0 / (1 << 22));
-                if (entry.MixEndApplied || !TryNarrow(ref span, entry.RawMixTime, mixEnd, scale))
+                // The frame a mix ends is posed or marked, and the entry fading out leaves after it. The share
+                // reaches 1 just when the time reaches the duration: a quotient of floats below 1 never rounds to 1.
+                if (!(entry.MixDuration > 0f) || !TryNarrow(ref span, entry.RawMixTime, entry.MixDuration, scale))
                     return false;
             }
         }

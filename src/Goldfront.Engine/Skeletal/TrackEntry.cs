@@ -96,7 +96,11 @@ public sealed class TrackEntry
     /// <summary>Seconds of the mix done so far.</summary>
     public float MixTime
     {
-        get => mixTime;
+        get
+        {
+            state.CatchUp();
+            return mixTime;
+        }
         set
         {
             state.WakeUp();

@@ -16,7 +16,7 @@ public class SkeletonSleepTests
     private readonly SkeletonData rig = TestRig.Build();
     private readonly Runtime runtime = new(1);
 
-    public static TheoryData<string> Scenarios => ["loop", "queue", "overlay", "crossfades", "scaled", "unscaled"];
+    public static TheoryData<string> Scenarios => ["loop", "queue", "overlay", "crossfades", "hooked", "scaled", "unscaled"];
 
     [Theory]
     [MemberData(nameof(Scenarios))]
@@ -86,6 +86,27 @@ public class SkeletonSleepTests
         Assert.Equal(seen[1], seen[0]);
     }
 
+    [Fact]
+    public void AHookedSkeletonIsPosedTheFrameItsMixEndsAndALookThenFindsThatPose()
+    {
+        var unit = runtime.CreateObject("archer").AddComponent(new SkeletonAnimation(rig));
+        var aim = 0f;
+        unit.UpdateLocal += a => a.Skeleton.FindBone("forearm")!.Rotation = aim;
+        unit.State.SetAnimation(0, "Run", true);
+        for (var frame = 0; frame < 20; frame++)
+            runtime.Tick(0.02);
+        var stand = unit.State.SetAnimation(0, "Stand", true);
+        stand.MixDuration = 0.1f;
+        while (stand.MixTime < stand.MixDuration)
+        {
+            aim += 1f;
+            runtime.Tick(0.02);
+        }
+        var aimAtMixEnd = aim;
+        aim += 1f;
+        Assert.Equal(aimAtMixEnd, unit.Skeleton.FindBone("forearm")!.Rotation);
+    }
+
     private void Act(string scenario, int frame, SkeletonAnimation animation)
     {
         var state = animation.State;
@@ -110,7 +131,10 @@ public class SkeletonSleepTests
             case ("overlay", 300):
                 state.SetEmptyAnimation(1, 0.3f);
                 break;
-            case ("crossfades", _) when frame % 60 == 0:
+            case ("hooked", 0):
+                animation.UpdateLocal += a => a.Skeleton.FindBone("forearm")!.Rotation = frame;
+                break;
+            case ("crossfades" or "hooked", _) when frame % 60 == 0:
                 state.SetAnimation(0, (frame / 60 % 3) switch { 0 => "Run", 1 => "Attack", _ => "Stand" }, true);
                 break;
             case ("scaled", 0):
