@@ -26,10 +26,10 @@ public sealed partial class AnimationState
     {
         clockSpan = 0;
         var scale = TimeScale;
-        if (notices.Count > 0 || ended.Count > 0 || !(scale >= 0f) || float.IsPositiveInfinity(scale))
+        if (owing || !(scale >= 0f) || float.IsPositiveInfinity(scale))
             return false;
         var span = double.PositiveInfinity;
-        for (var i = 0; i < tracks.Count; i++)
+        for (var i = 0; i < trackCount; i++)
         {
             var current = tracks[i];
             if (current == null)
@@ -87,7 +87,7 @@ public sealed partial class AnimationState
         {
             // As Update and the pass do it for a track with nothing due.
             var delta = system.DeltaOf(frame, unscaled) * TimeScale;
-            for (var i = 0; i < tracks.Count; i++)
+            for (var i = 0; i < trackCount; i++)
             {
                 for (var entry = tracks[i]; entry != null; entry = entry.MixingFrom)
                 {

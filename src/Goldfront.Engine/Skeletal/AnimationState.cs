@@ -21,11 +21,15 @@ public sealed partial class AnimationState
     /// </summary>
     private const int WARM_ENTRIES = 20;
 
-    private readonly List<TrackEntry?> tracks = new(4);
+    // An array rather than a list: every awake frame walks it, and the list would be one more object to fetch.
+    private TrackEntry?[] tracks = new TrackEntry?[4];
+    private int trackCount;
     private readonly Stack<TrackEntry> pool = new(WARM_ENTRIES);
     private readonly List<Notice> notices = new(16);
     private readonly List<TrackEntry> ended = new(8);
     private bool delivering;
+    // Something waits in the notices (kept apart so that the many calls owing nothing look at this object alone).
+    private bool owing;
     private Skeleton? deferredPose;
 
     public AnimationState(AnimationStateData data)
@@ -52,7 +56,7 @@ public sealed partial class AnimationState
     private float timeScale = 1f;
 
     /// <summary>One more than the highest track ever used.</summary>
-    public int TrackCount => tracks.Count;
+    public int TrackCount => trackCount;
 
     /// <summary>Raised for every event any current entry passes, after the entry's own callback.</summary>
     public event Action<TrackEntry, AnimationEvent>? Event;
@@ -61,7 +65,7 @@ public sealed partial class AnimationState
     public event Action<TrackEntry>? Complete;
 
     public TrackEntry? GetCurrent(int trackIndex) =>
-        trackIndex >= 0 && trackIndex < tracks.Count ? tracks[trackIndex] : null;
+        trackIndex >= 0 && trackIndex < trackCount ? tracks[trackIndex] : null;
 
     /// <summary>Plays the named animation on the track now, in place of what plays there and what is queued.</summary>
     public TrackEntry SetAnimation(int trackIndex, string animationName, bool loop) =>
@@ -127,7 +131,7 @@ public sealed partial class AnimationState
 
     public void ClearTracks()
     {
-        for (var i = 0; i < tracks.Count; i++)
+        for (var i = 0; i < trackCount; i++)
             ClearTrackNow(i);
         Deliver();
     }
@@ -138,7 +142,7 @@ public sealed partial class AnimationState
     {
         WakeUp();
         var delta = deltaTime * TimeScale;
-        for (var i = 0; i < tracks.Count; i++)
+        for (var i = 0; i < trackCount; i++)
         {
             var current = tracks[i];
             if (current == null)
@@ -202,7 +206,7 @@ public sealed partial class AnimationState
     internal bool TryPassWithoutPose(SkeletonAnimation animation, bool poseAtMixEnd)
     {
         // Indexed loops: this runs for every skeleton every frame, and a list's enumerator costs more than the work.
-        for (var i = 0; i < tracks.Count; i++)
+        for (var i = 0; i < trackCount; i++)
         {
             var current = tracks[i];
             if (current == null || current.Delay > 0f)
@@ -217,9 +221,13 @@ public sealed partial class AnimationState
             }
         }
         PassTracks();
-        // Handlers may look at the skeleton: by then its pose is waiting to be applied.
-        deferredPose = animation.Skeleton;
-        animation.Skeleton.DeferPose(animation);
+        // Handlers may look at the skeleton: by then its pose is waiting to be applied. It mostly waits already.
+        var skeleton = animation.Skeleton;
+        if (deferredPose != skeleton)
+        {
+            deferredPose = skeleton;
+            skeleton.DeferPose(animation);
+        }
         Deliver();
         return true;
     }
@@ -230,7 +238,7 @@ public sealed partial class AnimationState
         deferredPose = null;
         skeleton.ResetWhatLeftToSetup();
         ResetKeyedToSetup(skeleton);
-        for (var i = 0; i < tracks.Count; i++)
+        for (var i = 0; i < trackCount; i++)
         {
             var current = tracks[i];
             if (current == null || current.Delay > 0f)
@@ -244,7 +252,7 @@ public sealed partial class AnimationState
     /// <summary>Collects what every track passed since the last apply or pass, lowest track first.</summary>
     private void PassTracks()
     {
-        for (var i = 0; i < tracks.Count; i++)
+        for (var i = 0; i < trackCount; i++)
         {
             var current = tracks[i];
             if (current == null || current.Delay > 0f)
@@ -256,7 +264,7 @@ public sealed partial class AnimationState
     /// <summary>Every property an entry keys starts from the set-up pose, so the frame's pose depends on the tracks alone.</summary>
     private void ResetKeyedToSetup(Skeleton skeleton)
     {
-        for (var i = 0; i < tracks.Count; i++)
+        for (var i = 0; i < trackCount; i++)
         {
             var current = tracks[i];
             if (current == null || current.Delay > 0f)
@@ -307,8 +315,11 @@ public sealed partial class AnimationState
         entry.WasApplied = true;
     }
 
-    internal void Announce(NoticeKind kind, TrackEntry entry, in AnimationEvent animationEvent) =>
+    internal void Announce(NoticeKind kind, TrackEntry entry, in AnimationEvent animationEvent)
+    {
         notices.Add(new Notice(kind, entry, animationEvent));
+        owing = true;
+    }
 
     private TrackEntry SetCurrentAnimation(int trackIndex, Animation animation, bool loop)
     {
@@ -412,6 +423,7 @@ public sealed partial class AnimationState
         entry.IsEnding = true;
         notices.Add(new Notice(NoticeKind.End, entry, default));
         ended.Add(entry);
+        owing = true;
     }
 
     private TrackEntry NewEntry(int trackIndex, Animation animation, bool loop, TrackEntry? last)
@@ -424,8 +436,9 @@ public sealed partial class AnimationState
     private TrackEntry? Track(int trackIndex)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(trackIndex);
-        while (tracks.Count <= trackIndex)
-            tracks.Add(null);
+        if (trackIndex >= tracks.Length)
+            Array.Resize(ref tracks, Math.Max(trackIndex + 1, tracks.Length * 2));
+        trackCount = Math.Max(trackCount, trackIndex + 1);
         return tracks[trackIndex];
     }
 
@@ -437,7 +450,7 @@ public sealed partial class AnimationState
     private void Deliver()
     {
         // Most calls owe nothing: every skeleton passes every frame, and few passes cross an event.
-        if (delivering || (notices.Count == 0 && ended.Count == 0))
+        if (delivering || !owing)
             return;
         delivering = true;
         try
@@ -470,6 +483,7 @@ public sealed partial class AnimationState
                 pool.Push(entry);
             }
             ended.Clear();
+            owing = false;
             delivering = false;
         }
     }
