@@ -15,8 +15,6 @@ public sealed partial class AnimationState
     private SkeletonAnimation? sleeper;
     private long sleptThroughFrame;
 
-    internal bool IsAsleep => sleeper != null;
-
     /// <summary>
     /// Goes to sleep after <paramref name="frame"/> when nothing but time can happen: gives how many more seconds of
     /// the clock the skeleton follows may pass (the frame time it adds summed) before a crossing, the start of a

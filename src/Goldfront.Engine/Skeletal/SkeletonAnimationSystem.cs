@@ -42,8 +42,6 @@ public sealed class SkeletonAnimationSystem(GameClock clock) : IFrameSystem
         unscaledDeltas[frame % MAXIMUM_SLEEP_FRAMES] = unscaled;
         scaledClock += scaled;
         unscaledClock += unscaled;
-        // Time running back (never from the clock) could pass nothing the sleepers are waiting for: wake them all.
-        var wakeAll = !(scaled >= 0f && unscaled >= 0f);
         advancing = true;
         try
         {
@@ -51,18 +49,18 @@ public sealed class SkeletonAnimationSystem(GameClock clock) : IFrameSystem
             var count = slotCount;
             for (var i = 0; i < count; i++)
             {
+                advancingIndex = i;
                 ref var slot = ref slots[i];
                 var animation = slot.Animation;
                 if (animation == null)
                     continue;
                 if (slot.Asleep)
                 {
-                    if (!wakeAll && frame < slot.WakeFrame && (slot.Unscaled ? unscaledClock : scaledClock) < slot.WakeClock)
+                    // The clock's frame times are never negative, which the sleeps' bounds rely on.
+                    if (frame < slot.WakeFrame && (slot.Unscaled ? unscaledClock : scaledClock) < slot.WakeClock)
                         continue;
-                    advancingIndex = i;
                     animation.State.WakeUp();
                 }
-                advancingIndex = i;
                 Advance(animation, animation.UseUnscaledTime ? unscaled : scaled);
             }
         }
