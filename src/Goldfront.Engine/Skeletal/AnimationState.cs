@@ -48,6 +48,9 @@ public sealed partial class AnimationState
         get => timeScale;
         set
         {
+            // Often set to what it is: that changes nothing, so a sleeping state sleeps on.
+            if (value.Equals(timeScale))
+                return;
             WakeUp();
             timeScale = value;
         }

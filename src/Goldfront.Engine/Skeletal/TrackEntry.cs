@@ -35,6 +35,9 @@ public sealed class TrackEntry
         get => timeScale;
         set
         {
+            // Often set to what it is: that changes nothing, so a sleeping state sleeps on.
+            if (value.Equals(timeScale))
+                return;
             state.WakeUp();
             timeScale = value;
         }
