@@ -208,7 +208,6 @@ public sealed partial class AnimationState
     /// </summary>
     internal bool TryPassWithoutPose(SkeletonAnimation animation, bool poseAtMixEnd)
     {
-        // Indexed loops: this runs for every skeleton every frame, and a list's enumerator costs more than the work.
         for (var i = 0; i < trackCount; i++)
         {
             var current = tracks[i];
@@ -364,7 +363,7 @@ public sealed partial class AnimationState
             return;
         AdvanceMixingFrom(from, delta);
         from.RawTrackTime += delta * from.TimeScale;
-        to.MixTime += delta;
+        to.RawMixTime += delta;
         // Dropped only after a frame at the mix's end was shown (or would have been, had anybody looked), so what it
         // alone keyed has gone back.
         if (to.MixTime >= to.MixDuration && to.MixEndApplied)

@@ -7,6 +7,7 @@ namespace Goldfront.Engine.Skeletal;
 /// </summary>
 public sealed class TrackEntry
 {
+    // Reading a time catches a sleeping state up; changing what times the entry wakes it (see AnimationState.Sleep).
     private readonly AnimationState state;
     private float trackTime;
 
