@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 using Goldfront.Engine.Rendering;
 
 namespace Goldfront.Battle;
@@ -19,21 +21,28 @@ public static class RendererBounds
         var vertices = Scratch.Vertices;
         if (vertices.Length == 0)
             return null;
-        // A unit's skeleton draws thousands of vertices; plain comparisons on each read in place keep this loop cheap.
-        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+        var (min, max) = Extent(vertices);
+        var z = renderer.Transform.Position.Z;
+        return Bounds.FromMinMax(new Vector3(min, z), new Vector3(max, z));
+    }
+
+    /// <summary>
+    /// The corners of the box around the vertices; a unit's skeleton draws over a thousand. A vector minimum and maximum
+    /// per vertex keep the old bound unless the new coordinate is smaller (or larger), as comparing the coordinates one
+    /// by one does, but without a branch on each. Kept out of line: inlined into the drawing the measure inlines, the
+    /// loop ran with its four bounds spilled to the stack.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static (Vector2 Min, Vector2 Max) Extent(ReadOnlySpan<DrawVertex> vertices)
+    {
+        var min = Vector128.Create(float.MaxValue);
+        var max = Vector128.Create(float.MinValue);
         foreach (ref readonly var vertex in vertices)
         {
-            var p = vertex.Position;
-            if (p.X < minX)
-                minX = p.X;
-            if (p.X > maxX)
-                maxX = p.X;
-            if (p.Y < minY)
-                minY = p.Y;
-            if (p.Y > maxY)
-                maxY = p.Y;
+            var p = vertex.Position.AsVector128Unsafe();
+            min = Vector128.MinNative(p, min);
+            max = Vector128.MaxNative(p, max);
         }
-        var z = renderer.Transform.Position.Z;
-        return Bounds.FromMinMax(new Vector3(minX, minY, z), new Vector3(maxX, maxY, z));
+        return (min.AsVector2(), max.AsVector2());
     }
 }

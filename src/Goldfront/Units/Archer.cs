@@ -262,10 +262,13 @@ public class Archer : Unit
 
     /// <summary>A draw animation is on the overlay track, at any point of it.</summary>
     public override bool IsAttacking(bool checkIfCloseToFinishing) =>
-        drawMatch.Of(skeletonAnimation?.State.GetCurrent(1), attackAnimations) != null;
+        drawMatch.Of(Current(1), attackAnimations) != null;
 
     // Asked several times a frame by the archer and its AI.
     private TrackListMatch drawMatch;
+
+    // Asked every frame by the bow arm.
+    private TrackNameMatch holdMatch;
 
     /// <summary>An archer walks while it draws; only a stun stops its legs.</summary>
     public override bool CanRun() => !IsStunned();
@@ -295,11 +298,11 @@ public class Archer : Unit
             return;
         if (EndOfGameAnimationUpdate())
         {
-            skeletonAnimation?.State.ClearTrack(1);
+            ClearOverlay();
             return;
         }
         if (IsDead() || IsStunned())
-            skeletonAnimation?.State.ClearTrack(1);
+            ClearOverlay();
         UpdateHealthBar();
         var velocity = rigidbody2d?.Velocity ?? Vector2.Zero;
         var speed = velocity.Length();
@@ -307,18 +310,13 @@ public class Archer : Unit
         var drawing = IsDrawingBowBack();
         if (speed > MIN_SPEED_TO_TURN && runIsRecent && !drawing)
             directionFacing = intendedRunDirection;
-        if (skeletonAnimation != null)
-            skeletonAnimation.Skeleton.FlipX = directionFacing == -1f;
-        if (skeletonRenderer != null)
-            skeletonRenderer.Transform.LocalScale = originalScale * Game.BattlefieldScale(Transform.Position.Y);
-        Game.SetRenderLayer(GameObject, Transform.Position.Y);
+        UpdateLooks();
         if (CanRun())
             UpdateLegs(velocity, speed, runIsRecent, drawing);
-        if (skeletonAnimation != null && skeletonAnimation.State.GetCurrent(0) == null)
+        if (skeletonAnimation != null && Current(0) == null)
             PlayAnimation(RandomEntry(standAnimations), true, 1f, 0, false);
         KeepInsideTheField();
-        if (collider2d != null)
-            collider2d.Enabled = false;
+        DropSpawnCollider();
         UpdateDrag();
         ApplyLifeSteal();
     }
@@ -352,9 +350,6 @@ public class Archer : Unit
     /// <summary>Walking forward, or backward when the archer faces away from where it goes.</summary>
     private string Walk(Vector2 velocity) => directionFacing != (velocity.X >= 0f ? 1f : -1f) ? WALK_BACKWARD : WALK;
 
-    /// <summary>The playing body animation while it belongs to the list, so a list of several never flickers.</summary>
-    private string KeepOrDraw(List<string> list) => TrackPlayingAny(0, list)?.Animation.Name ?? RandomEntry(list);
-
     private void KeepInsideTheField()
     {
         var p = Transform.Position;
@@ -383,7 +378,7 @@ public class Archer : Unit
             return;
         if (!IsAttacking(false))
             PlayAnimation(HOLD, true, 1f, 1, false);
-        if (!hasReleased || TrackPlaying(1, HOLD) != null)
+        if (!hasReleased || holdMatch.Of(Current(1), HOLD) != null)
             currentAim = Mathf.Lerp(currentAim, targetAim, AIM_EASE);
         if (Now - timeReleased > AIM_HOLD_AFTER_RELEASE)
             currentAim = Mathf.Lerp(currentAim, targetAim, SETTLED_AIM_EASE);

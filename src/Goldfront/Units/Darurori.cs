@@ -113,9 +113,12 @@ public class Darurori : Unit
 
     public bool IsThrowingSpear()
     {
-        var entry = TrackPlaying(0, spearThrowAnimation);
+        var entry = throwMatch.Of(Current(0), spearThrowAnimation);
         return entry != null && entry.AnimationTime < THROW_SHARE * entry.AnimationEnd;
     }
+
+    // Asked by every question of whether the unit attacks, several times a frame.
+    private TrackNameMatch throwMatch;
 
     /// <summary>
     /// The throw's blow: the spear leaves the hand 5° above the horizontal toward the facing, the hand stays empty a
@@ -249,7 +252,7 @@ public class Darurori : Unit
     /// <summary>The throw counts until 95 % of its animation, a stab until 80 %, whatever the caller asks.</summary>
     public override bool IsAttacking(bool checkIfCloseToFinishing)
     {
-        if (skeletonAnimation?.State.GetCurrent(0) == null)
+        if (Current(0) == null)
             return false;
         if (IsThrowingSpear())
             return true;

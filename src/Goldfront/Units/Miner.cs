@@ -51,6 +51,9 @@ public class Miner : Unit
 
     public Mine? targetMine;
     public int goldInBag;
+
+    // True once this miner has hidden its gauge; only UpdateGauge shows it.
+    private bool gaugeKnownHidden;
     public int originalBagSize;
     public float originalMiningRate;
 
@@ -129,7 +132,7 @@ public class Miner : Unit
     /// <summary>A mining animation is on the body track and not yet 90 % through.</summary>
     public bool IsMining()
     {
-        var entry = mineMatch.Of(skeletonAnimation?.State.GetCurrent(0), mineAnimations);
+        var entry = mineMatch.Of(Current(0), mineAnimations);
         return entry != null && entry.AnimationTime < MINING_UNTIL * entry.AnimationEnd;
     }
 
@@ -150,7 +153,7 @@ public class Miner : Unit
         if (IsBagFull() || skeletonAnimation == null || mineAnimations.Count == 0)
             return;
         var timeScale = EffectiveMiningRate();
-        var strike = TrackPlayingAny(0, mineAnimations);
+        var strike = mineMatch.Of(Current(0), mineAnimations);
         if (strike == null)
         {
             PlayAnimation(RandomEntry(mineAnimations), false, timeScale, 0, false);
@@ -267,11 +270,20 @@ public class Miner : Unit
     {
         if (goldCollectedBar == null)
             return;
-        var shown = team!.UnitSelected == this;
-        if (goldCollectedBar.ActiveSelf != shown)
-            goldCollectedBar.SetActive(shown);
-        if (!shown)
+        if (team!.UnitSelected != this)
+        {
+            // Only the steered miner shows its gauge, so a gauge this miner hid stays hidden: it is not looked at
+            // again every step.
+            if (gaugeKnownHidden)
+                return;
+            if (goldCollectedBar.ActiveSelf)
+                goldCollectedBar.SetActive(false);
+            gaugeKnownHidden = true;
             return;
+        }
+        gaugeKnownHidden = false;
+        if (!goldCollectedBar.ActiveSelf)
+            goldCollectedBar.SetActive(true);
         Game.SetRenderLayer(goldCollectedBar, Transform.Position.Y - GAUGE_IN_FRONT);
         if (goldBar == null)
             return;
@@ -286,7 +298,7 @@ public class Miner : Unit
     {
         if (IsStunned() || IsDead())
             return false;
-        if (skeletonAnimation?.State.GetCurrent(0) == null)
+        if (Current(0) == null)
             return true;
         if (IsAttacking(false))
             return false;

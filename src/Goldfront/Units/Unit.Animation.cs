@@ -17,7 +17,7 @@ public partial class Unit
     {
         if (skeletonAnimation == null)
             return null;
-        var state = skeletonAnimation.State;
+        var state = animationState!;
         var current = state.GetCurrent(track);
         if (playAfter)
         {
@@ -29,14 +29,37 @@ public partial class Unit
         }
         if (animation.Length == 0)
         {
-            state.ClearTrack(track);
+            // Clearing an empty track changes nothing.
+            if (current != null)
+                state.ClearTrack(track);
             return null;
         }
-        if (current != null && current.Animation.Name == animation && current.TimeScale == timeScale)
+        if (current != null && Plays(track, current, animation) && current.TimeScale == timeScale)
             return null;
         var entry = state.SetAnimation(track, animation, loop);
         entry.TimeScale = timeScale;
         return entry;
+    }
+
+    // The body and the overlay are asked every frame for what they already play.
+    private TrackNameMatch bodyPlays;
+    private TrackNameMatch overlayPlays;
+
+    private bool Plays(int track, TrackEntry current, string animation) => track switch
+    {
+        0 => bodyPlays.Of(current, animation) != null,
+        1 => overlayPlays.Of(current, animation) != null,
+        _ => current.Animation.Name == animation,
+    };
+
+    /// <summary>
+    /// Empties the overlay track. Asked every frame while nothing plays there: an empty track is left alone, which also
+    /// spares the state its look for callbacks owed (between its operations it owes none).
+    /// </summary>
+    protected void ClearOverlay()
+    {
+        if (Current(1) != null)
+            animationState!.ClearTrack(1);
     }
 
     /// <summary>Builds the arms-only copy of the first run animation that the block overlay uses while running.</summary>
@@ -58,26 +81,43 @@ public partial class Unit
 
     public bool IsInIdle()
     {
-        var entry = TrackPlayingAny(0, idleAnimations);
+        var entry = idleMatch.Of(Current(0), idleAnimations);
         return entry != null && (entry.AnimationTime < 0.95f * entry.AnimationEnd || entry.Loop);
     }
 
     public bool IsInUnitSelectAnimation()
     {
-        var entry = TrackPlaying(0, unitSelectedAnimation);
+        var entry = unitSelectMatch.Of(Current(0), unitSelectedAnimation);
         return entry != null && entry.AnimationTime < 0.9f * entry.AnimationEnd;
     }
+
+    // Asked every frame a unit stands.
+    private TrackListMatch idleMatch;
+    private TrackNameMatch unitSelectMatch;
 
     public bool IsFalling()
     {
         var entry = FallEntry();
-        return entry != null && entry.AnimationTime < 0.9f * entry.AnimationEnd;
+        return entry != null && IsFallInProgress(entry);
     }
 
-    // Both block queries compare the body track's time with the overlay's end.
-    public bool IsInBlockAnimation() => IsOverlayInProgress(TrackPlayingAny(1, blockAnimations));
+    private static bool IsFallInProgress(TrackEntry fall) => fall.AnimationTime < 0.9f * fall.AnimationEnd;
 
-    public bool IsInBlockTransition() => IsOverlayInProgress(TrackPlaying(1, neutralAnimationAfterBlocking));
+    // Both block queries compare the body track's time with the overlay's end.
+    public bool IsInBlockAnimation() => IsOverlayInProgress(BlockEntry());
+
+    public bool IsInBlockTransition() => IsOverlayInProgress(NeutralEntry());
+
+    /// <summary>The overlay track's entry while it plays a block pose, else null.</summary>
+    private TrackEntry? BlockEntry() => blockMatch.Of(Current(1), blockAnimations);
+
+    /// <summary>The overlay track's entry while it plays the pose back out of a block, else null.</summary>
+    private TrackEntry? NeutralEntry() =>
+        neutralMatch.Of(Current(1), neutralAnimationAfterBlocking);
+
+    // Asked every frame by the block overlay of the kinds that block.
+    private TrackListMatch blockMatch;
+    private TrackNameMatch neutralMatch;
 
     public bool IsBlocking() => !IsAttacking(false) && Now - blockTime < BLOCK_COOLDOWN;
 
@@ -87,7 +127,7 @@ public partial class Unit
 
     private bool IsOverlayInProgress(TrackEntry? overlay)
     {
-        var body = skeletonAnimation?.State.GetCurrent(0);
+        var body = Current(0);
         return overlay != null && body != null && body.AnimationTime < 0.9f * overlay.AnimationEnd;
     }
 
@@ -129,7 +169,7 @@ public partial class Unit
 
     private TrackEntry? ClassifiedBodyEntry()
     {
-        var entry = skeletonAnimation?.State.GetCurrent(0);
+        var entry = Current(0);
         if (entry == null)
             return null;
         if (entry != classifiedEntry || entry.Animation != classifiedAnimation || classifiedAttacks != attackAnimations
@@ -161,10 +201,18 @@ public partial class Unit
         return entry != null && bodyIsFalling ? entry : null;
     }
 
+    /// <summary>The current entry of a track of the body's animations, or null (also without a skeleton).</summary>
+    protected TrackEntry? Current(int track) => animationState?.GetCurrent(track);
+
+    // The skeleton's animation state and the skeleton, held beside the component that owns them: the frame asks the
+    // state more than anything else, and going through the component would bring one more object in each time.
+    private AnimationState? animationState;
+    private Skeleton? bodySkeleton;
+
     /// <summary>The track's current entry when it plays one of the names, else null.</summary>
     protected TrackEntry? TrackPlayingAny(int track, List<string> names)
     {
-        var entry = skeletonAnimation?.State.GetCurrent(track);
+        var entry = Current(track);
         if (entry == null)
             return null;
         var playing = entry.Animation.Name;
@@ -179,12 +227,12 @@ public partial class Unit
     /// <summary>The track's current entry when it plays the named animation, else null.</summary>
     protected TrackEntry? TrackPlaying(int track, string name)
     {
-        var entry = skeletonAnimation?.State.GetCurrent(track);
+        var entry = Current(track);
         return entry != null && entry.Animation.Name == name ? entry : null;
     }
 
     /// <summary>The name of the animation on the track, or an empty text.</summary>
-    protected string TrackAnimationName(int track) => skeletonAnimation?.State.GetCurrent(track)?.Animation.Name ?? "";
+    protected string TrackAnimationName(int track) => Current(track)?.Animation.Name ?? "";
 
     private void OnAnimationEvent(TrackEntry entry, AnimationEvent animationEvent)
     {

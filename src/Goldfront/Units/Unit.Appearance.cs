@@ -77,21 +77,32 @@ public partial class Unit
     {
         if (UserInterface.instance == null || healthBar == null)
             return;
-        healthBar.UpdateStatus(this);
         if (MathF.Abs(health - maxHealth) < 1f || Now - lastHealthChange >= healthBarShowTimeAfterChange)
         {
+            // Most bars stay hidden frame after frame; one known to be hidden is not looked at. Its status icon cannot
+            // be seen until it shows, so the icon is brought up to date then.
+            if (healthBarKnownHidden)
+                return;
+            healthBar.UpdateStatus(this);
             if (healthBar.IsShown)
                 healthBar.Hide();
+            healthBarKnownHidden = true;
             return;
         }
+        healthBarKnownHidden = false;
+        healthBar.UpdateStatus(this);
         if (!healthBar.IsShown)
         {
             healthBar.Show();
             healthBar.SetBarAmount(health / maxHealth, 1f);
         }
         healthBar.SetBarAmount(health / maxHealth, HEALTH_BAR_EASE);
-        Game.SetRenderLayer(healthBar.GameObject, Transform.Position.Y);
+        healthBar.SetDepth(Transform.Position.Y);
     }
+
+    /// <summary>True once this unit has hidden its bar or found it hidden; only this unit shows its bar, so it stays
+    /// hidden until the unit shows it again.</summary>
+    private bool healthBarKnownHidden;
 
     /// <summary>
     /// One attachment by name: "" leaves the slot as it is, null empties it; a slot or attachment the skeleton lacks

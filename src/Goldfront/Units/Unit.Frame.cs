@@ -28,49 +28,85 @@ public partial class Unit
         UpdateHealthBar();
         if (hasBeenFrozen)
             return;
-        var blocking = IsBlocking() && !IsStunned();
-        UpdateBlockOverlay(blocking);
+        // Whether the unit swings is read once for the block, the overlay and the turn: it depends on the body track
+        // alone, which nothing changes before the body animation below (the overlay plays on track 1).
+        var attacking = IsAttacking(false);
+        var now = Now;
+        var blocking = !attacking && now - blockTime < BLOCK_COOLDOWN && !IsStunned();
+        UpdateBlockOverlay(blocking, attacking);
         var speed = Velocity.Length();
-        var runIsRecent = Now - lastRunCommand < RECENT_RUN_COMMAND;
-        if (!IsAttacking(false) && speed > MIN_RUN_SPEED_TO_TURN && runIsRecent)
+        var runIsRecent = now - lastRunCommand < RECENT_RUN_COMMAND;
+        if (!attacking && speed > MIN_RUN_SPEED_TO_TURN && runIsRecent)
             directionFacing = intendedRunDirection;
         UpdateLooks();
         if (CanRun())
             UpdateBodyAnimation(blocking, speed, runIsRecent);
-        if (skeletonAnimation != null && skeletonAnimation.State.GetCurrent(0) == null)
+        if (skeletonAnimation != null && Current(0) == null)
             PlayStand(blocking);
         PhysicsDragAndBounds();
         ApplyLifeSteal();
     }
 
     /// <summary>Mirroring by facing, size by depth, and drawing order by depth.</summary>
-    private void UpdateLooks()
+    protected void UpdateLooks()
     {
         if (skeletonAnimation != null)
-            skeletonAnimation.Skeleton.FlipX = directionFacing == -1f;
-        if (skeletonRenderer != null)
-            skeletonRenderer.Transform.LocalScale = originalScale * Game.BattlefieldScale(Transform.Position.Y);
-        UpdateDepth();
+            SetFlip(directionFacing == -1f);
+        // One read of the position for both: scaling the skeleton's object leaves the unit's own placement alone.
+        var p = Transform.Position;
+        if (skeletonRenderer != null && (skeletonRenderer != scaledRenderer || p.Y != scaledAtY || originalScale != scaledFrom))
+        {
+            skeletonRenderer.Transform.LocalScale = originalScale * Game.BattlefieldScale(p.Y);
+            scaledRenderer = skeletonRenderer;
+            scaledAtY = p.Y;
+            scaledFrom = originalScale;
+        }
+        Transform.Position = p with { Z = p.Y };
+    }
+
+    /// <summary>Mirrors the skeleton, or leaves it as it is when this unit already mirrored it so.</summary>
+    private void SetFlip(bool mirrored)
+    {
+        var skeleton = bodySkeleton!;
+        if (skeleton == flippedSkeleton && mirrored == flippedMirrored)
+            return;
+        skeleton.FlipX = mirrored;
+        flippedSkeleton = skeleton;
+        flippedMirrored = mirrored;
+    }
+
+    // Only a unit mirrors and sizes its own skeleton, and it does so every frame, mostly to what it already is: what it
+    // last set is kept here, so an unchanged look leaves the skeleton and its object untouched (they are seldom in the
+    // cache when a unit's frame comes). A spawn forgets them.
+    private Engine.Skeletal.Skeleton? flippedSkeleton;
+    private bool flippedMirrored;
+    private Engine.Skeletal.SkeletonRenderer? scaledRenderer;
+    private float scaledAtY;
+    private Vector3 scaledFrom;
+
+    private void ForgetLooksSet()
+    {
+        flippedSkeleton = null;
+        scaledRenderer = null;
     }
 
     /// <summary>Track 1: into the block pose while blocking, through the neutral pose back out of it.</summary>
-    private void UpdateBlockOverlay(bool blocking)
+    private void UpdateBlockOverlay(bool blocking, bool attacking)
     {
         if (skeletonAnimation == null)
             return;
-        var state = skeletonAnimation.State;
-        var attacking = IsAttacking(false);
+        var state = animationState!;
         var hasNeutral = neutralAnimationAfterBlocking.Length > 0;
         if (!blocking)
         {
             if (!hasNeutral)
-                state.ClearTrack(1);
+                ClearOverlay();
             else if (IsInBlockAnimation() && !attacking)
                 PlayAnimation(neutralAnimationAfterBlocking, false, 1f, 1, false);
-            else if (TrackPlaying(1, neutralAnimationAfterBlocking) is { } neutral && neutral.TrackTime > NEUTRAL_OVERLAY_LENGTH)
+            else if (NeutralEntry() is { } neutral && neutral.TrackTime > NEUTRAL_OVERLAY_LENGTH)
                 state.SetEmptyAnimation(1, NEUTRAL_MIX_OUT);
             else if (attacking)
-                state.ClearTrack(1);
+                ClearOverlay();
         }
         else if (attacking)
         {
@@ -104,13 +140,13 @@ public partial class Unit
         {
             var entry = PlayRun(blocking);
             if (entry != null)
-                entry.TrackTime = Runtime.Random.Value;
+                entry.TrackTime = Chance.Value;
             return;
         }
         if (IsInUnitSelectAnimation())
             return;
         TryIdleFlourish();
-        var current = skeletonAnimation?.State.GetCurrent(0);
+        var current = Current(0);
         if ((!IsInIdle() || blocking) && current != null && current.Next == null)
             PlayStand(blocking);
     }
@@ -121,7 +157,7 @@ public partial class Unit
         var now = Now;
         if (idleAnimations.Count == 0 || enemyFront == null || now - lastIdleAnimationPlayTime <= idleAnimationGapTime)
             return;
-        if (Runtime.Random.Value >= idleAnimationChance)
+        if (Chance.Value >= idleAnimationChance)
             return;
         if (MathF.Abs(enemyFront.Transform.Position.X - Transform.Position.X) <= IDLE_ENEMY_DISTANCE)
             return;
@@ -143,15 +179,18 @@ public partial class Unit
 
     /// <summary>The animation playing on track 0 while it belongs to the list, so a list of several never flickers;
     /// otherwise a random entry.</summary>
-    private string KeepOrDraw(List<string> list)
+    protected string KeepOrDraw(List<string> list)
     {
-        var playing = TrackPlayingAny(0, list);
+        var playing = keptMatch.Of(Current(0), list);
         return playing != null ? playing.Animation.Name : RandomEntry(list);
     }
 
+    // Asked every frame a unit stands or runs.
+    private TrackListMatch keptMatch;
+
     /// <summary>A uniformly drawn entry; an empty text (which clears a track) for an empty list.</summary>
     protected string RandomEntry(List<string> list) =>
-        list.Count == 0 ? "" : list[Runtime.Random.Range(0, list.Count)];
+        list.Count == 0 ? "" : list[Chance.Range(0, list.Count)];
 
     /// <summary>The level's takeover once the battle is decided; true when it took the unit over this frame.</summary>
     public bool EndOfGameAnimationUpdate()
@@ -195,7 +234,7 @@ public partial class Unit
         rigidbody2d?.AddForce(new Vector2(-direction * runPower, 0f));
         if (skeletonAnimation == null || runAnimations.Count == 0)
             return;
-        skeletonAnimation.Skeleton.FlipX = direction == 1;
+        SetFlip(direction == 1);
         if (TrackPlaying(0, runAnimations[0]) != null)
             return;
         skeletonAnimation.State.ClearTrack(1);
@@ -207,7 +246,7 @@ public partial class Unit
         if (skeletonAnimation == null)
             return;
         var entry = skeletonAnimation.State.SetAnimation(0, animation, true);
-        entry.TrackTime = Runtime.Random.Value;
+        entry.TrackTime = Chance.Value;
     }
 
     private void SetDrag(float drag)

@@ -2,7 +2,9 @@ using System.Numerics;
 using Goldfront.Battle;
 using Goldfront.Engine.Core;
 using Goldfront.Engine.Physics2D;
+using Goldfront.Engine.Randomness;
 using Goldfront.Engine.Skeletal;
+using Goldfront.Engine.Time;
 using Goldfront.PlayerData;
 using Goldfront.Presentation;
 using Goldfront.Presentation.Sound;
@@ -19,7 +21,15 @@ public partial class Unit
     private Action<TrackEntry, AnimationEvent>? animationEventHandler;
 
     /// <summary>The game clock, scaled, so every unit timer stands still while the game is paused.</summary>
-    protected float Now => Runtime.Time.Time;
+    protected float Now => (clock ??= Runtime.Time).Time;
+
+    // Read many times a frame: held, so the read does not go through the unit's object and its runtime.
+    private GameClock? clock;
+
+    /// <summary>The battle's random numbers, held as the clock is: a standing unit draws one every frame.</summary>
+    protected GameRandom Chance => random ??= Runtime.Random;
+
+    private GameRandom? random;
 
     /// <summary>An active pooled object of the kind, on no army; null (logged by the cache) when the kind has no pool.</summary>
     public static GameObject? CreateUnit(Type unitType) => AssetCache.GetUnit(unitType);
@@ -33,6 +43,8 @@ public partial class Unit
     private void InitOnce()
     {
         skeletonAnimation = GetComponentInChildren<SkeletonAnimation>(includeInactive: true);
+        animationState = skeletonAnimation?.State;
+        bodySkeleton = skeletonAnimation?.Skeleton;
         starSlot = skeletonAnimation?.Skeleton.FindSlot("root");
         skeletonRenderer = skeletonAnimation?.GetComponentInChildren<SkeletonRenderer>(includeInactive: true);
         if (skeletonRenderer != null)
@@ -62,6 +74,7 @@ public partial class Unit
     private void InitSpawn(Team? newTeam)
     {
         SetToSetupPose();
+        ForgetLooksSet();
         boundsMeasuredAt = float.NegativeInfinity;
         // The new army decides the looks: a reused unit must not wear its previous army's skin.
         var isPlayersArmy = newTeam != null && newTeam == Game.instance?.friendlyTeam;
@@ -82,6 +95,7 @@ public partial class Unit
         Enabled = true;
         if (collider2d != null)
             collider2d.Enabled = true;
+        droppedCollider = null;
         hasBeenSlowed = false;
         poisonPerPeriod = 0;
         // A unit that died held by a reaper or before its stolen life was applied must not carry either over.

@@ -23,8 +23,9 @@ public partial class Unit
         UpdateBurn();
         UpdateSlow();
         UpdateFreeze();
-        if (MustRunAtFullTimeScale() && skeletonAnimation != null)
-            skeletonAnimation.State.TimeScale = 1f;
+        // Mostly the animation already runs at full speed; only then is there no need to ask why it should.
+        if (animationState != null && animationState.TimeScale != 1f && MustRunAtFullTimeScale())
+            animationState.TimeScale = 1f;
         if (hasBeenFrozen)
             return;
         var game = Game.instance;
@@ -140,7 +141,7 @@ public partial class Unit
     {
         if (IsStunned() || hasBeenFrozen || IsDead())
             return false;
-        if (skeletonAnimation?.State.GetCurrent(0) == null)
+        if (Current(0) == null)
             return true;
         return !IsAttacking(false);
     }
@@ -151,7 +152,8 @@ public partial class Unit
             return;
         float drag;
         var fall = FallEntry();
-        if (fall != null && IsFalling())
+        var sinceRun = Now - lastRunCommand;
+        if (fall != null && IsFallInProgress(fall))
         {
             if (skeletonAnimation != null)
                 skeletonAnimation.State.TimeScale = 1f;
@@ -159,12 +161,12 @@ public partial class Unit
         }
         else if (IsStunned())
             drag = runningDrag;
-        else if (Now - lastRunCommand >= RUN_COMMAND_FRESHNESS)
-            drag = Now - lastRunCommand > IDLE_TIME_FOR_STATIC_DRAG ? staticDrag : stoppingDrag;
+        else if (sinceRun >= RUN_COMMAND_FRESHNESS)
+            drag = sinceRun > IDLE_TIME_FOR_STATIC_DRAG ? staticDrag : stoppingDrag;
         else
             drag = IsBlocking() && blockingDrag != 0f ? blockingDrag : runningDrag;
         // A slowed or freezing unit is braked harder.
-        var timeScale = skeletonAnimation?.State.TimeScale ?? 1f;
+        var timeScale = animationState?.TimeScale ?? 1f;
         rigidbody2d.Drag = drag / Math.Clamp(timeScale, 0.00001f, 1f);
     }
 
@@ -196,10 +198,21 @@ public partial class Unit
             else if (Transform.Position.Y < Game.BATTLEFIELD_BOTTOM)
                 ClampDepth(Game.BATTLEFIELD_BOTTOM);
         }
-        if (collider2d != null)
-            collider2d.Enabled = false;
+        DropSpawnCollider();
         UpdateDrag();
     }
+
+    /// <summary>Turns off the collider that only serves the spawn frame; asked every frame, it is touched once.</summary>
+    protected void DropSpawnCollider()
+    {
+        if (collider2d == null || collider2d == droppedCollider)
+            return;
+        collider2d.Enabled = false;
+        droppedCollider = collider2d;
+    }
+
+    // The collider this unit turned off since its spawn turned it on; only a spawn turns a unit's collider on.
+    private Engine.Physics2D.Collider2D? droppedCollider;
 
     private void ClampDepth(float y)
     {

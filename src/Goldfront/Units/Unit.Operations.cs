@@ -88,7 +88,7 @@ public partial class Unit
     }
 
     /// <summary>A block pose on the overlay track stops part of a blow.</summary>
-    public virtual bool CanBlockAttack() => IsTrackPlayingAny(1, blockAnimations);
+    public virtual bool CanBlockAttack() => BlockEntry() != null;
 
     /// <summary>Lands the swing's blow, once per swing however many "Hit" events its animation has.</summary>
     public virtual void Hit()

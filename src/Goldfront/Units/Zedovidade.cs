@@ -100,7 +100,7 @@ public class Zedovidade : Unit
     /// <summary>A jump animation plays on the body track and is in its first 80 %.</summary>
     public bool IsInJumpAttack()
     {
-        var entry = jumpMatch.Of(skeletonAnimation?.State.GetCurrent(0), jumpAttackAnimations);
+        var entry = jumpMatch.Of(Current(0), jumpAttackAnimations);
         return entry != null && entry.AnimationTime < ATTACK_SHARE * entry.AnimationEnd;
     }
 
@@ -123,7 +123,7 @@ public class Zedovidade : Unit
             return;
         float drag;
         if (IsFalling())
-            drag = skeletonAnimation?.State.GetCurrent(0)?.AnimationTime < FALL_SLIDE_TIME ? 0f : FALL_DRAG;
+            drag = Current(0)?.AnimationTime < FALL_SLIDE_TIME ? 0f : FALL_DRAG;
         else if (IsStunned())
             drag = runningDrag;
         else if (Now - lastRunCommand >= RUN_COMMAND_FRESHNESS)
@@ -155,7 +155,7 @@ public class Zedovidade : Unit
     /// <summary>A unit in mid-lunge cannot turn.</summary>
     public override bool IsAtEndOfAttackAnimationAndSoCanNotChangeDirections()
     {
-        if (skeletonAnimation?.State.GetCurrent(0) == null)
+        if (Current(0) == null)
             return false;
         return IsInJumpAttack() || base.IsAtEndOfAttackAnimationAndSoCanNotChangeDirections();
     }
@@ -163,7 +163,7 @@ public class Zedovidade : Unit
     /// <summary>A swing counts for its first 80 %, whatever the caller asks; so does a jump.</summary>
     public override bool IsAttacking(bool checkIfCloseToFinishing)
     {
-        if (skeletonAnimation?.State.GetCurrent(0) == null)
+        if (Current(0) == null)
             return false;
         var swing = CurrentAttackEntry();
         if (swing != null && swing.AnimationTime < ATTACK_SHARE * swing.AnimationEnd)

@@ -77,6 +77,11 @@ public sealed class HealthBar : Component
         if (statusIndicator == null)
             return;
         var icon = unit.IsSlowed() ? slow : unit.IsBurnt() ? burn : unit.IsPoisoned() ? poison : null;
+        // Asked every frame a bar shows, and the icon seldom changes: an unchanged one leaves the indicator untouched.
+        if (statusIndicator == iconShownOn && icon == iconShown)
+            return;
+        iconShownOn = statusIndicator;
+        iconShown = icon;
         if (icon == null)
         {
             if (statusIndicator.GameObject.ActiveSelf)
@@ -88,9 +93,35 @@ public sealed class HealthBar : Component
             statusIndicator.GameObject.SetActive(true);
     }
 
+    // The indicator last set by UpdateStatus and the icon it was given (null: hidden); only this bar sets them.
+    private UiCustomGraphic? iconShownOn;
+    private UiCustomGraphic.DrawCallback? iconShown;
+
+    /// <summary>
+    /// Draws the bar at the world depth <paramref name="z"/>, where it stays above its owner's head. The bar hangs
+    /// under its owner, so only its local depth changes: setting the world position would work the place above the
+    /// head back out of the world through an inverse of the owner's placement, every frame the bar shows.
+    /// </summary>
+    public void SetDepth(float z)
+    {
+        var transform = Transform;
+        var parent = transform.Parent;
+        if (parent == null)
+        {
+            transform.Position = transform.Position with { Z = z };
+            return;
+        }
+        transform.LocalPosition = transform.LocalPosition with { Z = z - parent.Position.Z };
+    }
+
     public void Show() => GameObject.SetActive(true);
 
     public void Hide() => GameObject.SetActive(false);
 
-    protected override void Awake() => statusIndicator?.GameObject.SetActive(false);
+    protected override void Awake()
+    {
+        statusIndicator?.GameObject.SetActive(false);
+        iconShownOn = statusIndicator;
+        iconShown = null;
+    }
 }

@@ -4,6 +4,7 @@ using System.Numerics;
 using Goldfront.Engine.Core;
 using Goldfront.Engine.Mathematics;
 using Goldfront.Engine.Rendering;
+using Goldfront.Engine.Time;
 
 namespace Goldfront.Presentation.HealthBars;
 
@@ -163,7 +164,7 @@ public sealed class HealthTick : Component
 
     protected override void Update()
     {
-        var dt = Runtime.Time.FrameDeltaTime;
+        var dt = (clock ??= Runtime.Time).FrameDeltaTime;
         elapsedTime += dt;
         if (elapsedTime >= FADE_START * lifeTime)
         {
@@ -173,16 +174,30 @@ public sealed class HealthTick : Component
             foreach (var shadow in shadowTexts)
                 shadow.Alpha *= keep;
         }
-        var frames = dt * DAMPING_FRAME_RATE;
-        if (displayType == DisplayType.HEALING)
-            velocity *= MathF.Pow(HEALING_DAMPING_PER_FRAME, frames);
-        else
-        {
+        var healing = displayType == DisplayType.HEALING;
+        if (!healing)
             velocity += new Vector3(0f, -GRAVITY, 0f) * dt;
-            velocity *= MathF.Pow(FALLING_DAMPING_PER_FRAME, frames);
-        }
+        velocity *= Damping(dt, healing);
         Transform.Position += velocity * dt;
     }
+
+    /// <summary>The damping of a frame of <paramref name="dt"/> seconds; the power is worked out again only when the
+    /// frame time or the kind of damping changes, which is seldom.</summary>
+    private float Damping(float dt, bool healing)
+    {
+        if (dt != dampedFrameTime || healing != dampedHealing)
+        {
+            dampedFrameTime = dt;
+            dampedHealing = healing;
+            damping = MathF.Pow(healing ? HEALING_DAMPING_PER_FRAME : FALLING_DAMPING_PER_FRAME, dt * DAMPING_FRAME_RATE);
+        }
+        return damping;
+    }
+
+    private float dampedFrameTime = float.NaN;
+    private bool dampedHealing;
+    private float damping;
+    private GameClock? clock;
 
     private void SetText(string message)
     {

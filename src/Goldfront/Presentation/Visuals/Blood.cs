@@ -2,6 +2,7 @@ using Goldfront.Engine.Animation;
 using Goldfront.Engine.Core;
 using Goldfront.Engine.Mathematics;
 using Goldfront.Engine.Rendering;
+using Goldfront.Engine.Time;
 using System.Numerics;
 
 namespace Goldfront.Presentation.Visuals;
@@ -27,6 +28,9 @@ public sealed class Blood : Component
 
     private float age;
     private float shownFade = -1f;
+    // Whether the splash has been set to its full spread since it was shown.
+    private bool spreadShown;
+    private GameClock? clock;
     private Animator? animator;
     private Action? setInActive;
 
@@ -39,6 +43,7 @@ public sealed class Blood : Component
         var start = Runtime.Random.Value;
         age = start * SPREAD_TIME * 0.5f;
         shownFade = -1f;
+        spreadShown = false;
         animator ??= GetComponent<Animator>();
         if (animator != null && animator.HasState(BLOOD_STATE))
             animator.Play(BLOOD_STATE, start);
@@ -54,10 +59,14 @@ public sealed class Blood : Component
 
     protected override void Update()
     {
-        age += Runtime.Time.FrameDeltaTime;
+        age += (clock ??= Runtime.Time).FrameDeltaTime;
+        // A splash lies spread and at full strength for most of its showing: then there is nothing to set.
+        if (spreadShown && shownFade == 1f && SHOW_TIME - age >= 1f)
+            return;
         var spread = Math.Min(1f, age / SPREAD_TIME);
         Transform.LocalScale = new Vector3(0.4f + 0.6f * spread);
-        // A splash lies at full strength for most of its showing: its drops are touched only while it fades.
+        spreadShown = spread == 1f;
+        // Its drops are touched only while it fades.
         var fade = Math.Clamp(SHOW_TIME - age, 0f, 1f);
         if (fade == shownFade)
             return;

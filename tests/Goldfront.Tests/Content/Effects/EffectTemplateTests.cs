@@ -102,6 +102,27 @@ public sealed class EffectTemplateTests
     }
 
     [Fact]
+    public void BloodShownAgainWhileItLiesSpreadStartsSmallAndFadesOnlyInItsLastSecond()
+    {
+        var fx = new EffectRuntime();
+        var effect = fx.Spawn("Blood", Vector3.Zero);
+        var blood = effect.GetComponent<Blood>()!;
+        blood.ShowBlood(true);
+        fx.Run(1f);
+        Assert.Equal(1f, effect.Transform.LocalScale.X, 4);
+        Assert.Equal(1f, blood.drops[0].Alpha, 4);
+
+        blood.ShowBlood(true);
+        fx.Run(EffectRuntime.FRAME);
+        Assert.True(effect.Transform.LocalScale.X < 0.9f, $"The splash shows at {effect.Transform.LocalScale.X} of its size.");
+        fx.Run(2.5f);
+        Assert.Equal(1f, effect.Transform.LocalScale.X, 4);
+        Assert.Equal(1f, blood.drops[0].Alpha, 4);
+        fx.Run(1f);
+        Assert.InRange(blood.drops[0].Alpha, 0.3f, 0.7f);
+    }
+
+    [Fact]
     public void BloodIsRedOnTheEnemyAndDarkOnThePlayersArmy()
     {
         var fx = new EffectRuntime();

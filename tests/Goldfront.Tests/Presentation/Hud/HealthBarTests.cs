@@ -44,6 +44,46 @@ public sealed class HealthBarTests
     }
 
     [Fact]
+    public void A_status_that_began_while_the_bar_was_hidden_shows_with_the_bar()
+    {
+        using var f = new UnitFixture();
+        var unit = f.Spawn(f.Battle.Enemy, 3f);
+        f.Battle.Steps(2);
+        var bar = unit.healthBar!;
+        Assert.False(bar.IsShown);
+
+        unit.Slow();
+        f.Battle.Steps(2);
+        unit.health = unit.maxHealth / 2f;
+        unit.lastHealthChange = f.Now;
+        f.Battle.Steps(1);
+
+        Assert.True(bar.IsShown);
+        var indicator = bar.statusIndicator!;
+        Assert.True(indicator.GameObject.ActiveSelf);
+        Assert.Equal("Slow", indicator.Drawer!.Method.Name);
+    }
+
+    [Fact]
+    public void A_shown_bar_draws_at_its_units_depth_and_stays_where_it_hangs_above_the_head()
+    {
+        using var f = new UnitFixture();
+        var unit = f.Spawn(f.Battle.Friendly, 0f);
+        f.Battle.Steps(2);
+        var bar = unit.healthBar!;
+        var hanging = bar.Transform.LocalPosition;
+        unit.health = unit.maxHealth / 2f;
+        unit.lastHealthChange = f.Now;
+
+        f.Battle.Steps(10);
+
+        Assert.True(bar.IsShown);
+        Assert.Equal(unit.Transform.Position.Y, bar.Transform.Position.Z, 4);
+        Assert.Equal(hanging.X, bar.Transform.LocalPosition.X);
+        Assert.Equal(hanging.Y, bar.Transform.LocalPosition.Y);
+    }
+
+    [Fact]
     public void The_fill_eases_a_tenth_of_the_way_each_frame()
     {
         using var f = new UnitFixture();

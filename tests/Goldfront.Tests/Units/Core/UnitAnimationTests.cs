@@ -30,6 +30,30 @@ public sealed class UnitAnimationTests
     }
 
     [Fact]
+    public void AnEntryReusedForAnotherAnimationIsNotTakenForTheOneItPlayedBefore()
+    {
+        using var f = new UnitFixture();
+        var unit = f.Spawn(f.Battle.Friendly, 0f);
+        var state = unit.skeletonAnimation!.State;
+        var idle = unit.PlayAnimation(PlaceholderRig.IDLE, true, 1f, 0, false)!;
+        // Past the mix, the idle entry is the track's only entry.
+        f.Battle.Seconds(1f);
+        Assert.Same(idle, state.GetCurrent(0));
+        Assert.True(unit.IsInIdle());
+        Assert.Null(unit.PlayAnimation(PlaceholderRig.IDLE, true, 1f, 0, false));
+
+        // A cleared entry goes back to the state's pool, and the next animation is given that same entry.
+        state.ClearTrack(0);
+        var stand = unit.PlayAnimation(PlaceholderRig.STAND, true, 1f, 0, false);
+        Assert.Same(idle, stand);
+
+        Assert.False(unit.IsInIdle());
+        Assert.True(unit.IsInStandAnimation());
+        Assert.NotNull(unit.PlayAnimation(PlaceholderRig.IDLE, true, 1f, 0, false));
+        Assert.True(unit.IsInIdle());
+    }
+
+    [Fact]
     public void PlayingWhatAlreadyPlaysChangesNothingUnlessTheTimeScaleDiffers()
     {
         using var f = new UnitFixture();

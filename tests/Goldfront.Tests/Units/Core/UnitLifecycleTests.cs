@@ -99,6 +99,22 @@ public sealed class UnitLifecycleTests
     }
 
     [Fact]
+    public void AReusedUnitTurnsItsSpawnColliderOffAgainAfterItsFirstFrame()
+    {
+        using var f = new UnitFixture();
+        var first = f.Spawn(f.Battle.Enemy, 0f);
+        f.Battle.Steps(1);
+        Assert.False(first.collider2d!.Enabled);
+        first.RemoveWithoutKilling();
+
+        var reused = f.Spawn(f.Battle.Friendly, 0f);
+        Assert.Same(first, reused);
+        Assert.True(reused.collider2d!.Enabled);
+        f.Battle.Steps(1);
+        Assert.False(reused.collider2d.Enabled);
+    }
+
+    [Fact]
     public void AnAttackIsRefusedUntilTheSwingIsAlmostDone()
     {
         using var f = new UnitFixture();
