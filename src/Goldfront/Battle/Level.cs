@@ -98,10 +98,11 @@ public partial class Level : Component
     /// <summary>The winning army cheers, except the kinds that have nothing to cheer with.</summary>
     public virtual bool ShouldUnitCheer(Unit unit)
     {
+        // Asked for every unit each step while the battle is still undecided, when no one cheers: that answer first.
         var game = Game.instance;
-        if (game == null)
+        if (game?.winningTeam == null)
             return false;
-        if (CampaignData.IsInDadadurEdazaMode() && (game.winningTeam == null || game.winningTeam != game.friendlyTeam))
+        if (CampaignData.IsInDadadurEdazaMode() && game.winningTeam != game.friendlyTeam)
             return false;
         switch (unit.type)
         {
@@ -116,7 +117,7 @@ public partial class Level : Component
             case Unit.Type.DUZEV:
                 return false;
             default:
-                return game.winningTeam != null && unit.team == game.winningTeam;
+                return unit.team == game.winningTeam;
         }
     }
 

@@ -28,8 +28,6 @@ public class Mine : Component
     /// <summary>The miners holding a spot, in the order they reserved it; made when the mine starts.</summary>
     public List<Miner>? miners;
 
-    private readonly List<Miner> leaving = [];
-
     protected override void Start()
     {
         if (goldSprite != null)
@@ -49,10 +47,20 @@ public class Mine : Component
         if (miners == null)
             return false;
         UpdateMiners();
-        return miners.Count < MAX_MINERS_PER_MINE || miners.Contains(miner);
+        return miners.Count < MAX_MINERS_PER_MINE || Holds(miner);
     }
 
-    public bool MinerAlreadyHasSpot(Miner miner) => miners != null && miners.Contains(miner);
+    public bool MinerAlreadyHasSpot(Miner miner) => miners != null && Holds(miner);
+
+    // Every searching miner asks every mine each step, so the two-entry list is scanned by reference rather than
+    // through the list's equality comparer.
+    private bool Holds(Miner miner)
+    {
+        for (var i = 0; i < miners!.Count; i++)
+            if (miners[i] == miner)
+                return true;
+        return false;
+    }
 
     public bool ReserveSpotForMiner(Miner miner)
     {
@@ -111,12 +119,13 @@ public class Mine : Component
     {
         if (miners == null)
             return;
-        leaving.Clear();
-        foreach (var miner in miners)
-            if (!GameObject.IsAlive(miner) || miner.ai is not MinerAi ai || miner.IsDead() || ai.currentMine != this)
-                leaving.Add(miner);
-        foreach (var miner in leaving)
-            miners.Remove(miner);
-        leaving.Clear();
+        // Asked by every searching miner for every mine each step, and nearly always nothing leaves: one backward
+        // pass that removes in place keeps the order of those who stay, without an enumerator or a second list.
+        for (var i = miners.Count - 1; i >= 0; i--)
+            if (IsLeaving(miners[i]))
+                miners.RemoveAt(i);
     }
+
+    private bool IsLeaving(Miner miner) =>
+        !GameObject.IsAlive(miner) || miner.ai is not MinerAi ai || miner.IsDead() || ai.currentMine != this;
 }

@@ -77,15 +77,19 @@ public class MinerAi : Ai
         var game = Game.instance;
         if (game == null)
             return false;
-        var here = unit.Transform.Position;
+        var position = unit.Transform.Position;
+        var here = new Vector2(position.X, position.Y);
         Mine? candidate = null;
         var candidateDistance = 0f;
-        foreach (var mine in game.mines)
+        // Most miners search every step (walking to a mine counts as out of reach), so the list is walked by index.
+        var mines = game.mines;
+        for (var i = 0; i < mines.Count; i++)
         {
+            var mine = mines[i];
             if (mine.gold < 1)
                 continue;
             var p = mine.Transform.Position;
-            var distance = Vector2.Distance(new Vector2(p.X, p.Y), new Vector2(here.X, here.Y));
+            var distance = Vector2.Distance(new Vector2(p.X, p.Y), here);
             if ((candidate == null || distance < CANDIDATE_SLACK * candidateDistance) && mine.HasSpaceForMiner(miner))
             {
                 candidate = mine;
