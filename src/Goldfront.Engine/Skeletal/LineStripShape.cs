@@ -61,4 +61,53 @@ public sealed class LineStripShape : ShapePart
             previous = current;
         }
     }
+
+    internal override void Extend(ref Vector2 min, ref Vector2 max, in Matrix3x2 boneToList, Color tint)
+    {
+        var scale = LengthScale(boneToList);
+        if (OutlineWidth > 0f && Outline.A > 0f)
+            ExtendStroke(ref min, ref max, boneToList, (Width + 2f * OutlineWidth) * scale, Shows(Outline * tint));
+        ExtendStroke(ref min, ref max, boneToList, Width * scale, Shows(Color * tint));
+    }
+
+    /// <summary>Covered by a line through the same points at least as wide and as opaque: its segments and joints
+    /// hold this one's under any transform.</summary>
+    internal override bool CoveredBy(ShapePart other)
+    {
+        if (other is not LineStripShape cover || cover.Closed != Closed || !cover.points.AsSpan().SequenceEqual(points))
+            return false;
+        var outlined = OutlineWidth > 0f && Outline.A > 0f;
+        var widest = outlined ? Width + 2f * OutlineWidth : Width;
+        var opaquest = outlined ? MathF.Max(Color.A, Outline.A) : Color.A;
+        return cover.Width >= widest && cover.Color.A >= opaquest;
+    }
+
+    /// <summary>The box of <see cref="Stroke"/>'s vertices: each segment's four corners (drawn whatever the colour)
+    /// and, where joints are drawn, the inner points widened by half the width (an eight-sided joint reaches that far
+    /// along both axes).</summary>
+    private void ExtendStroke(ref Vector2 min, ref Vector2 max, in Matrix3x2 transform, float width, bool joints)
+    {
+        var count = Closed ? points.Length + 1 : points.Length;
+        var half = width * 0.5f;
+        joints &= width > 0f;
+        var previous = Vector2.Transform(points[0], transform);
+        for (var i = 1; i < count; i++)
+        {
+            var current = Vector2.Transform(points[i % points.Length], transform);
+            var d = current - previous;
+            var length = d.Length();
+            if (length > 0f && width > 0f)
+            {
+                var n = new Vector2(-d.Y, d.X) / length * half;
+                min = Vector2.Min(min, Vector2.Min(Vector2.Min(previous + n, previous - n), Vector2.Min(current + n, current - n)));
+                max = Vector2.Max(max, Vector2.Max(Vector2.Max(previous + n, previous - n), Vector2.Max(current + n, current - n)));
+            }
+            if (joints && (i < count - 1 || Closed))
+            {
+                min = Vector2.Min(min, current - new Vector2(half));
+                max = Vector2.Max(max, current + new Vector2(half));
+            }
+            previous = current;
+        }
+    }
 }

@@ -13,16 +13,20 @@ public sealed class PolygonShape : ShapePart
     // A sharp corner's outline is cut off at this many widths, so thin spikes do not grow long needles.
     private const float MiterLimit = 4f;
 
+    // How far outside the fill a point may lie and still count as inside: far below what a box would show.
+    private const float HoldTolerance = 1e-6f;
+
     private readonly Vector2[] points;
     private readonly ConvexPolygonDetail fillDetail;
     private readonly ConvexPolygonDetail? outlineDetail;
+    private readonly int winding;
 
     public PolygonShape(ReadOnlySpan<Vector2> points, Color fill, Color outline = default, float outlineWidth = 0f)
     {
         if (points.Length < 3)
             throw new ArgumentException("A polygon needs at least three points.", nameof(points));
         this.points = points.ToArray();
-        var winding = Winding(this.points);
+        winding = Winding(this.points);
         Fill = fill;
         Outline = outline;
         OutlineWidth = outlineWidth;
@@ -46,6 +50,44 @@ public sealed class PolygonShape : ShapePart
         if (outlineDetail != null)
             list.AddConvexPolygon(outlineDetail.For(allowedError), boneToList, Outline * tint);
         list.AddConvexPolygon(fillDetail.For(allowedError), boneToList, Fill * tint);
+    }
+
+    internal override void Extend(ref Vector2 min, ref Vector2 max, in Matrix3x2 boneToList, Color tint)
+    {
+        // A corner dropped at a coarser level lies on the line between its neighbours, so the full outline bounds it.
+        if (outlineDetail != null && Shows(Outline * tint))
+            ExtendBy(ref min, ref max, outlineDetail.Level(0), boneToList);
+        if (Shows(Fill * tint))
+            ExtendBy(ref min, ref max, points, boneToList);
+    }
+
+    /// <summary>Covered by a polygon whose fill holds all this one's corners and is at least as opaque.</summary>
+    internal override bool CoveredBy(ShapePart other)
+    {
+        if (other is not PolygonShape cover || cover.Fill.A < Fill.A)
+            return false;
+        if (outlineDetail != null)
+            return cover.Fill.A >= Outline.A && cover.Holds(outlineDetail.Level(0)) && cover.Holds(points);
+        return cover.Holds(points);
+    }
+
+    private bool Holds(ReadOnlySpan<Vector2> inner)
+    {
+        foreach (var p in inner)
+        {
+            for (var i = 0; i < points.Length; i++)
+            {
+                var a = points[i];
+                var edge = points[(i + 1) % points.Length] - a;
+                var length = edge.Length();
+                if (length < 1e-9f)
+                    continue;
+                // Positive on the inner side of the edge for either winding.
+                if (Cross(edge, p - a) * winding / length < -HoldTolerance)
+                    return false;
+            }
+        }
+        return true;
     }
 
     /// <summary>+1 for counter-clockwise, -1 for clockwise; throws when the points do not make a convex polygon.</summary>

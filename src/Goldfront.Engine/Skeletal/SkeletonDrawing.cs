@@ -31,4 +31,45 @@ public static class SkeletonDrawing
             attachment.Draw(list, slot.Bone.World * transform, color);
         }
     }
+
+    /// <summary>
+    /// The box around every vertex <see cref="Draw"/> adds to a list drawn at full detail (one with no pixel scale),
+    /// found without drawing: shape attachments place only the few points that bound them, a skeleton's thousand
+    /// vertices falling to a few dozen points. Other attachments are drawn into <paramref name="scratch"/> and
+    /// measured. False when nothing would be drawn.
+    /// </summary>
+    public static bool TryMeasure(Skeleton skeleton, in Matrix3x2 transform, Color tint, DrawList scratch,
+        out Vector2 min, out Vector2 max)
+    {
+        ArgumentNullException.ThrowIfNull(skeleton);
+        ArgumentNullException.ThrowIfNull(scratch);
+        skeleton.EnsurePosed();
+        min = new Vector2(float.PositiveInfinity);
+        max = new Vector2(float.NegativeInfinity);
+        var slots = skeleton.SlotArray;
+        for (var i = 0; i < slots.Length; i++)
+        {
+            var slot = slots[i];
+            var attachment = slot.ShownAttachment;
+            if (attachment == null)
+                continue;
+            var color = slot.PoseColor * tint;
+            if (color.A <= 0f)
+                continue;
+            var boneToList = slot.Bone.World * transform;
+            if (attachment is ShapeAttachment shapes)
+            {
+                shapes.Extend(ref min, ref max, boneToList, color);
+                continue;
+            }
+            scratch.Clear();
+            attachment.Draw(scratch, boneToList, color);
+            foreach (var vertex in scratch.Vertices)
+            {
+                min = Vector2.Min(min, vertex.Position);
+                max = Vector2.Max(max, vertex.Position);
+            }
+        }
+        return min.X <= max.X;
+    }
 }

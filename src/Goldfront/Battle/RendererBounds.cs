@@ -2,12 +2,14 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics;
 using Goldfront.Engine.Rendering;
+using Goldfront.Engine.Skeletal;
 
 namespace Goldfront.Battle;
 
 /// <summary>
 /// Measures what a renderer draws: the box around the triangles it adds to a draw list. Backdrops are measured once
-/// when a level loads, to find the ends of the battlefield.
+/// when a level loads, to find the ends of the battlefield. A unit's skeleton, measured each time it is hit, is not drawn
+/// but measured from the few points that bound its shapes: the same box, for a fraction of the work.
 /// </summary>
 public static class RendererBounds
 {
@@ -16,12 +18,25 @@ public static class RendererBounds
     /// <summary>The world box of the renderer's triangles at its depth, or null when it draws none.</summary>
     public static Bounds? Measure(Renderer renderer)
     {
+        if (renderer is SkeletonRenderer skeletal)
+            return MeasureSkeleton(skeletal);
         Scratch.Clear();
         renderer.Draw(Scratch);
         var vertices = Scratch.Vertices;
         if (vertices.Length == 0)
             return null;
         var (min, max) = Extent(vertices);
+        var z = renderer.Transform.Position.Z;
+        return Bounds.FromMinMax(new Vector3(min, z), new Vector3(max, z));
+    }
+
+    /// <summary>As <see cref="SkeletonRenderer.Draw"/> places and tints the skeleton.</summary>
+    private static Bounds? MeasureSkeleton(SkeletonRenderer renderer)
+    {
+        var skeleton = renderer.Skeleton;
+        if (skeleton == null || !SkeletonDrawing.TryMeasure(skeleton, renderer.Transform.LocalToWorld, renderer.Color, Scratch,
+                out var min, out var max))
+            return null;
         var z = renderer.Transform.Position.Z;
         return Bounds.FromMinMax(new Vector3(min, z), new Vector3(max, z));
     }
