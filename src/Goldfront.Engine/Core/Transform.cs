@@ -10,20 +10,23 @@ namespace Goldfront.Engine.Core;
 /// </summary>
 public sealed class Transform
 {
-    private readonly List<Transform> children = [];
+    // Leaves, most transforms, share one empty list until they take a child: marking a leaf dirty then reads no
+    // list of its own, and objects made by the hundred make no list each.
+    private static readonly List<Transform> NoChildren = [];
+
+    private List<Transform> children = NoChildren;
     private Vector3 localPosition;
     private float localRotation;
     private Vector3 localScale = Vector3.One;
     private bool worldDirty = true;
+    private bool localDirty = true;
+    private bool turnDirty = true;
+    private Matrix3x2 localMatrix;
     private Matrix3x2 localToWorld;
     private float worldZ;
     private float worldRotation;
     private Vector3 lossyScale;
     private Matrix3x2 scaleAndTurn;
-    private int turnedBits;
-    private int scaledXBits;
-    private int scaledYBits;
-    private bool hasScaleAndTurn;
 
     internal Transform(GameObject gameObject) => GameObject = gameObject;
 
@@ -38,7 +41,7 @@ public sealed class Transform
     public Transform GetChild(int index) => children[index];
 
     /// <summary>Makes room for <paramref name="capacity"/> children now, so that taking that many later allocates nothing.</summary>
-    public void EnsureChildCapacity(int capacity) => children.EnsureCapacity(capacity);
+    public void EnsureChildCapacity(int capacity) => OwnChildren().EnsureCapacity(capacity);
 
     public Vector3 LocalPosition
     {
@@ -49,7 +52,7 @@ public sealed class Transform
             if (localPosition == value)
                 return;
             localPosition = value;
-            MarkDirty();
+            MarkLocalDirty();
         }
     }
 
@@ -62,7 +65,7 @@ public sealed class Transform
             if (localRotation == value)
                 return;
             localRotation = value;
-            MarkDirty();
+            MarkTurnDirty();
         }
     }
 
@@ -75,7 +78,7 @@ public sealed class Transform
             if (localScale == value)
                 return;
             localScale = value;
-            MarkDirty();
+            MarkTurnDirty();
         }
     }
 
@@ -158,13 +161,13 @@ public sealed class Transform
         var scale = LossyScale;
         Parent?.children.Remove(this);
         Parent = parent;
-        parent?.children.Add(this);
+        parent?.OwnChildren().Add(this);
         if (worldPositionStays)
         {
             var parentScale = parent?.LossyScale ?? Vector3.One;
             localScale = new Vector3(Divide(scale.X, parentScale.X), Divide(scale.Y, parentScale.Y), Divide(scale.Z, parentScale.Z));
             localRotation = parent == null ? rotation : rotation - parent.Rotation;
-            MarkDirty();
+            MarkTurnDirty();
             Position = position;
         }
         else
@@ -213,6 +216,25 @@ public sealed class Transform
 
     private static float Divide(float a, float b) => b == 0 ? a : a / b;
 
+    private List<Transform> OwnChildren()
+    {
+        if (children == NoChildren)
+            children = [];
+        return children;
+    }
+
+    private void MarkTurnDirty()
+    {
+        turnDirty = true;
+        MarkLocalDirty();
+    }
+
+    private void MarkLocalDirty()
+    {
+        localDirty = true;
+        MarkDirty();
+    }
+
     private void MarkDirty()
     {
         if (worldDirty)
@@ -222,14 +244,25 @@ public sealed class Transform
             children[i].MarkDirty();
     }
 
+    // Thousands of reads a step find the cached values current: the test stays small enough to be inlined at each.
     private void Refresh()
     {
-        if (!worldDirty)
-            return;
-        var local = ScaleAndTurn() * Matrix3x2.CreateTranslation(localPosition.X, localPosition.Y);
+        if (worldDirty)
+            Recompute();
+    }
+
+    private void Recompute()
+    {
+        // Parts of a moving body are recomputed each time their parent moves: their own matrix is kept until their own
+        // values change.
+        if (localDirty)
+        {
+            localMatrix = ScaleAndTurn() * Matrix3x2.CreateTranslation(localPosition.X, localPosition.Y);
+            localDirty = false;
+        }
         if (Parent == null)
         {
-            localToWorld = local;
+            localToWorld = localMatrix;
             worldZ = localPosition.Z;
             worldRotation = localRotation;
             lossyScale = localScale;
@@ -239,7 +272,7 @@ public sealed class Transform
             // One refresh of the parent, then its fields: the same values its four getters would give.
             var parent = Parent;
             parent.Refresh();
-            localToWorld = local * parent.localToWorld;
+            localToWorld = localMatrix * parent.localToWorld;
             worldZ = parent.worldZ + localPosition.Z;
             worldRotation = parent.worldRotation + localRotation;
             lossyScale = localScale * parent.lossyScale;
@@ -248,20 +281,13 @@ public sealed class Transform
     }
 
     /// <summary>The scale-then-rotation part of the local matrix. Most moves only translate (a body stepping, a unit
-    /// walking), so the sine and cosine are kept until the rotation or scale really changes (compared bit for bit, so
-    /// the matrix is exactly the one a fresh computation gives).</summary>
+    /// walking), so the sine and cosine are kept until the rotation or scale really changes.</summary>
     private Matrix3x2 ScaleAndTurn()
     {
-        var turned = BitConverter.SingleToInt32Bits(localRotation);
-        var scaledX = BitConverter.SingleToInt32Bits(localScale.X);
-        var scaledY = BitConverter.SingleToInt32Bits(localScale.Y);
-        if (!hasScaleAndTurn || turned != turnedBits || scaledX != scaledXBits || scaledY != scaledYBits)
+        if (turnDirty)
         {
             scaleAndTurn = Matrix3x2.CreateScale(localScale.X, localScale.Y) * Matrix3x2.CreateRotation(localRotation * Mathf.Deg2Rad);
-            turnedBits = turned;
-            scaledXBits = scaledX;
-            scaledYBits = scaledY;
-            hasScaleAndTurn = true;
+            turnDirty = false;
         }
         return scaleAndTurn;
     }
