@@ -17,6 +17,9 @@ namespace Goldfront.Engine.Core;
 /// <item><see cref="FixedUpdate"/> every fixed step, then <see cref="Update"/> and <see cref="LateUpdate"/> every
 /// frame, while enabled and active. Within each, components are called in the order they were added to their objects
 /// (across all objects), whenever they were enabled.</item>
+/// <item>A component whose Update has nothing to do may stop it with <see cref="PauseUpdate"/> until it calls
+/// <see cref="ResumeUpdate"/>; resumed, it is updated again in its place in the order, from the next point the loop
+/// reaches it (this frame, if the frame's updates have not passed its place yet).</item>
 /// <item><see cref="OnDisable"/>: each time it stops being enabled and active, and before destruction.</item>
 /// <item><see cref="OnDestroy"/>: once, at the end of the frame in which its object was destroyed.</item>
 /// </list>
@@ -54,6 +57,9 @@ public abstract class Component
 
     /// <summary>The update lists the component is on (see <see cref="LiveUpdateList"/>).</summary>
     internal LifecycleHooks Listed { get; set; }
+
+    /// <summary>The per-frame hooks the component has paused (see <see cref="PauseUpdate"/>).</summary>
+    internal LifecycleHooks Paused { get; set; }
 
     /// <summary>An enabled component is updated while its object is active in the hierarchy.</summary>
     public bool Enabled
@@ -101,6 +107,13 @@ public abstract class Component
     internal void CallLateUpdate() => LateUpdate();
     internal void CallOnDisable() => OnDisable();
     internal void CallOnDestroy() => OnDestroy();
+
+    /// <summary>Stops calls of Update until <see cref="ResumeUpdate"/>, whether the component is enabled or not: for
+    /// one that is idle for long stretches (an emitter with nothing alive), so the loop need not visit it.</summary>
+    protected void PauseUpdate() => GameObject.Runtime.Objects.Pause(this, LifecycleHooks.Update);
+
+    /// <summary>Undoes <see cref="PauseUpdate"/>; does nothing if Update is not paused.</summary>
+    protected void ResumeUpdate() => GameObject.Runtime.Objects.Resume(this, LifecycleHooks.Update);
 
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
 

@@ -6,10 +6,11 @@ namespace Goldfront.Engine.Core;
 /// The live components that have one per-frame hook, kept in the order they were added to their objects, which is the
 /// order the loop calls them in. Pooled objects spend most of their lives inactive, so walking only the live ones
 /// saves visiting hundreds of idle components every step.
-/// <para>A component joins when it goes live, in its place by that order. One that stops being live stays listed (and
-/// skipped) until the list is compacted at the end of the frame, so going live again within the frame keeps its place
-/// and a walk never sees entries removed under it. A walk reaches every live, started component that is listed after
-/// its position, including those joining while it runs, exactly as if every component were listed.</para>
+/// <para>A component joins when it goes live, in its place by that order. One that stops being live (or pauses the
+/// hook) stays listed (and skipped) until the list is compacted at the end of the frame, so going live again within
+/// the frame keeps its place and a walk never sees entries removed under it. A walk reaches every live, started,
+/// unpaused component that is listed after its position, including those joining while it runs, exactly as if every
+/// component were listed.</para>
 /// <para>Compaction waits until the lapsed entries could be an eighth of the list: pooled effects lapse every frame,
 /// and skipping a few idle entries costs less than rewriting the whole list each time.</para>
 /// </summary>
@@ -52,7 +53,8 @@ internal sealed class LiveUpdateList
             cursor++;
     }
 
-    /// <summary>A listed component stopped being live: it is dropped at the next compaction unless it is live again.</summary>
+    /// <summary>A listed component stopped being live or paused this hook: it is dropped at the next compaction unless it
+    /// is live and unpaused again by then.</summary>
     public void Lapse() => lapses++;
 
     public void Walk()
@@ -60,7 +62,7 @@ internal sealed class LiveUpdateList
         for (cursor = 0; cursor < items.Count; cursor++)
         {
             var component = items[cursor];
-            if (!component.IsLive || !component.Started)
+            if (!component.IsLive || !component.Started || (component.Paused & hook) != 0)
                 continue;
             try
             {
@@ -89,7 +91,7 @@ internal sealed class LiveUpdateList
         for (var i = 0; i < items.Count; i++)
         {
             var component = items[i];
-            if (component.IsLive)
+            if (component.IsLive && (component.Paused & hook) == 0)
                 items[kept++] = component;
             else
                 component.Listed &= ~hook;

@@ -115,7 +115,7 @@ public sealed class ObjectRegistry
 
     private void JoinUpdateLists(Component component)
     {
-        var hooks = component.Hooks;
+        var hooks = component.Hooks & ~component.Paused;
         if ((hooks & LifecycleHooks.FixedUpdate) != 0) fixedUpdaters.Join(component);
         if ((hooks & LifecycleHooks.Update) != 0) updaters.Join(component);
         if ((hooks & LifecycleHooks.LateUpdate) != 0) lateUpdaters.Join(component);
@@ -123,11 +123,38 @@ public sealed class ObjectRegistry
 
     private void LapseFromUpdateLists(Component component)
     {
-        var hooks = component.Hooks;
+        var hooks = component.Hooks & ~component.Paused;
         if ((hooks & LifecycleHooks.FixedUpdate) != 0) fixedUpdaters.Lapse();
         if ((hooks & LifecycleHooks.Update) != 0) updaters.Lapse();
         if ((hooks & LifecycleHooks.LateUpdate) != 0) lateUpdaters.Lapse();
     }
+
+    /// <summary>A paused hook lapses from its list like a component that stopped being live, and joins it again in its
+    /// place when resumed.</summary>
+    internal void Pause(Component component, LifecycleHooks hook)
+    {
+        if ((component.Paused & hook) != 0)
+            return;
+        component.Paused |= hook;
+        if (component.IsLive && (component.Hooks & hook) != 0)
+            ListOf(hook).Lapse();
+    }
+
+    internal void Resume(Component component, LifecycleHooks hook)
+    {
+        if ((component.Paused & hook) == 0)
+            return;
+        component.Paused &= ~hook;
+        if (component.IsLive && (component.Hooks & hook) != 0)
+            ListOf(hook).Join(component);
+    }
+
+    private LiveUpdateList ListOf(LifecycleHooks hook) => hook switch
+    {
+        LifecycleHooks.FixedUpdate => fixedUpdaters,
+        LifecycleHooks.Update => updaters,
+        _ => lateUpdaters,
+    };
 
     internal void RefreshActivity(GameObject obj)
     {
