@@ -19,6 +19,7 @@ public sealed class Transform
     private float localRotation;
     private Vector3 localScale = Vector3.One;
     private bool worldDirty = true;
+    // Whether localMatrix is out of date; only parts keep one (a root's world matrix is its local matrix).
     private bool localDirty = true;
     private bool turnDirty = true;
     private Matrix3x2 localMatrix;
@@ -253,16 +254,11 @@ public sealed class Transform
 
     private void Recompute()
     {
-        // Parts of a moving body are recomputed each time their parent moves: their own matrix is kept until their own
-        // values change.
-        if (localDirty)
+        var parent = Parent;
+        if (parent == null)
         {
-            localMatrix = ScaleAndTurn() * Matrix3x2.CreateTranslation(localPosition.X, localPosition.Y);
-            localDirty = false;
-        }
-        if (Parent == null)
-        {
-            localToWorld = localMatrix;
+            // A root's world matrix is its own matrix, made straight into place: a kept copy would only be read back.
+            localToWorld = LocalMatrix();
             worldZ = localPosition.Z;
             worldRotation = localRotation;
             lossyScale = localScale;
@@ -270,15 +266,28 @@ public sealed class Transform
         else
         {
             // One refresh of the parent, then its fields: the same values its four getters would give.
-            var parent = Parent;
             parent.Refresh();
-            localToWorld = localMatrix * parent.localToWorld;
+            // Parts of a moving body are recomputed each time it moves: their own matrix is kept until their own values
+            // change. A fresh one is used as made, not read back from the field just written.
+            if (localDirty)
+            {
+                var local = LocalMatrix();
+                localMatrix = local;
+                localDirty = false;
+                localToWorld = local * parent.localToWorld;
+            }
+            else
+            {
+                localToWorld = localMatrix * parent.localToWorld;
+            }
             worldZ = parent.worldZ + localPosition.Z;
             worldRotation = parent.worldRotation + localRotation;
             lossyScale = localScale * parent.lossyScale;
         }
         worldDirty = false;
     }
+
+    private Matrix3x2 LocalMatrix() => ScaleAndTurn() * Matrix3x2.CreateTranslation(localPosition.X, localPosition.Y);
 
     /// <summary>The scale-then-rotation part of the local matrix. Most moves only translate (a body stepping, a unit
     /// walking), so the sine and cosine are kept until the rotation or scale really changes.</summary>

@@ -227,8 +227,14 @@ public sealed class Scheduler
         callsRemoved = false;
         var kept = 0;
         for (var i = 0; i < callCount; i++)
-            if (!calls[i].Cancelled)
-                calls[kept++] = calls[i];
+        {
+            if (calls[i].Cancelled)
+                continue;
+            // Most calls stay where they are; copying one (its references each through the write barrier) is skipped.
+            if (kept != i)
+                calls[kept] = calls[i];
+            kept++;
+        }
         Array.Clear(calls, kept, callCount - kept);
         callCount = kept;
     }
