@@ -7,18 +7,25 @@ namespace Goldfront.Engine.Core;
 /// Position, rotation about the z axis (degrees) and scale of an object relative to its parent.
 /// x and y place the object in the 2D world; z is its depth in the draw order and passes through unscaled.
 /// World values are derived from the parent chain and cached until something above changes.
+/// <para>A change marks only the transform changed; a part finds out that something above it moved when it is read,
+/// by the version its parent's world values have reached. Bodies move every step and their parts are read far less
+/// often than that, so a move costs no visit to every part below it.</para>
 /// </summary>
 public sealed class Transform
 {
-    // Leaves, most transforms, share one empty list until they take a child: marking a leaf dirty then reads no
-    // list of its own, and objects made by the hundred make no list each.
+    // Leaves, most transforms, share one empty list until they take a child: objects made by the hundred make no list
+    // each.
     private static readonly List<Transform> NoChildren = [];
 
     private List<Transform> children = NoChildren;
     private Vector3 localPosition;
     private float localRotation;
     private Vector3 localScale = Vector3.One;
+    // This transform's own values changed, or its parent, since the world values were made.
     private bool worldDirty = true;
+    // Counts the remakings of the world values; a part compares it with the one its own values were made from.
+    private long version;
+    private long parentVersion;
     // Whether localMatrix is out of date; only parts keep one (a root's world matrix is its local matrix).
     private bool localDirty = true;
     private bool turnDirty = true;
@@ -236,20 +243,21 @@ public sealed class Transform
         MarkDirty();
     }
 
-    private void MarkDirty()
-    {
-        if (worldDirty)
-            return;
-        worldDirty = true;
-        for (var i = 0; i < children.Count; i++)
-            children[i].MarkDirty();
-    }
+    private void MarkDirty() => worldDirty = true;
 
-    // Thousands of reads a step find the cached values current: the test stays small enough to be inlined at each.
+    // Thousands of reads a step find a root's cached values current: that test stays small enough to be inlined at
+    // each. A part asks its parent first.
     private void Refresh()
     {
-        if (worldDirty)
+        if (Parent == null ? worldDirty : ChangedAbove())
             Recompute();
+    }
+
+    private bool ChangedAbove()
+    {
+        var parent = Parent!;
+        parent.Refresh();
+        return worldDirty || parent.version != parentVersion;
     }
 
     private void Recompute()
@@ -265,8 +273,8 @@ public sealed class Transform
         }
         else
         {
-            // One refresh of the parent, then its fields: the same values its four getters would give.
-            parent.Refresh();
+            // The parent was refreshed by the test that led here: its fields are the values its getters would give.
+            parentVersion = parent.version;
             // Parts of a moving body are recomputed each time it moves: their own matrix is kept until their own values
             // change. A fresh one is used as made, not read back from the field just written.
             if (localDirty)
@@ -285,6 +293,7 @@ public sealed class Transform
             lossyScale = localScale * parent.lossyScale;
         }
         worldDirty = false;
+        version++;
     }
 
     private Matrix3x2 LocalMatrix() => ScaleAndTurn() * Matrix3x2.CreateTranslation(localPosition.X, localPosition.Y);

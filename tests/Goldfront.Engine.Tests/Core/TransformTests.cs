@@ -31,6 +31,14 @@ public class TransformTests
         root.LocalRotation = 0f;
         root.LocalRotation = 90f;
         AssertNear(new Vector3(0f, 7f, 1.75f), leaf.Position);
+
+        // Moves read only at the middle, then at the leaf, and several moves between reads.
+        root.LocalPosition = Vector3.Zero;
+        AssertNear(new Vector3(0f, 2f, 0.5f), middle.Position);
+        root.LocalPosition = new Vector3(1f, 0f, 0f);
+        root.LocalPosition = new Vector3(2f, 0f, 0f);
+        AssertNear(new Vector3(2f, 4f, 0.75f), leaf.Position);
+        AssertNear(new Vector3(2f, 2f, 0.5f), middle.Position);
     }
 
     [Fact]
