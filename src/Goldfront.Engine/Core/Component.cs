@@ -58,6 +58,9 @@ public abstract class Component
     /// <summary>The update lists the component is on (see <see cref="LiveUpdateList"/>).</summary>
     internal LifecycleHooks Listed { get; set; }
 
+    /// <summary>The hooks the loop calls: those it has, once live and started, less the paused ones.</summary>
+    internal LifecycleHooks Running { get; set; }
+
     /// <summary>The per-frame hooks the component has paused (see <see cref="PauseUpdate"/>).</summary>
     internal LifecycleHooks Paused { get; set; }
 

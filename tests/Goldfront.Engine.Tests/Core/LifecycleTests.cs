@@ -203,6 +203,22 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void AnObjectDestroyedThroughAnotherRuntimeIsNoLongerUpdatedByItsOwn()
+    {
+        var own = new Runtime(1);
+        var journal = new List<string>();
+        var probe = own.CreateObject("kept by a static").AddComponent(new Probe { Journal = journal });
+        own.Tick(Frame);
+        var other = new Runtime(2);
+        journal.Clear();
+
+        other.Destroy(probe.GameObject);
+        own.Tick(Frame);
+        Assert.Equal(["p.OnDisable", "p.OnDestroy"], journal);
+        Assert.True(probe.GameObject.IsDestroyed);
+    }
+
+    [Fact]
     public void ComponentsOfAnInactiveObjectAwakeWhenItIsFirstActivated()
     {
         var runtime = new Runtime(1);
