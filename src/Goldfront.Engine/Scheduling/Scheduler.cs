@@ -22,14 +22,17 @@ public sealed class Scheduler
     private DelayedCall[] calls = new DelayedCall[16];
     private int callCount;
     private readonly List<Routine> routines = [];
-    private bool callsRemoved;
+    // Spent and cancelled calls stay in place (and are skipped) until they could be an eighth of the calls: dropping
+    // them moves every call after them, and a call is spent nearly every frame.
+    private const int SpentShare = 8;
+    private int spentCalls;
     // No call is due before these, so most frames need not look at the calls at all.
     private double nextScaledDue = double.NegativeInfinity;
     private double nextUnscaledDue = double.NegativeInfinity;
 
     internal Scheduler(GameClock clock) => this.clock = clock;
 
-    public int PendingCallCount => callCount;
+    public int PendingCallCount => callCount - spentCalls;
 
     public int RunningRoutineCount => routines.Count;
 
@@ -86,7 +89,7 @@ public sealed class Scheduler
             if (Matches(i, owner, name))
             {
                 calls[i].Cancelled = true;
-                callsRemoved = true;
+                spentCalls++;
             }
     }
 
@@ -138,10 +141,10 @@ public sealed class Scheduler
     internal void ForgetObject(GameObject obj)
     {
         for (var i = 0; i < callCount; i++)
-            if (calls[i].OwnerObject == obj)
+            if (calls[i].OwnerObject == obj && !calls[i].Cancelled)
             {
                 calls[i].Cancelled = true;
-                callsRemoved = true;
+                spentCalls++;
             }
         StopRoutinesOf(obj);
     }
@@ -151,7 +154,7 @@ public sealed class Scheduler
     {
         if (clock.TimeAsDouble >= nextScaledDue || clock.UnscaledTimeAsDouble >= nextUnscaledDue)
             RunDueCalls();
-        if (callsRemoved)
+        if (spentCalls > 0 && spentCalls * SpentShare >= callCount)
             RecycleCancelledCalls();
 
         var routineCount = routines.Count;
@@ -191,7 +194,7 @@ public sealed class Scheduler
             else
             {
                 call.Cancelled = true;
-                callsRemoved = true;
+                spentCalls++;
             }
             var method = call.Method!;
             try
@@ -224,13 +227,14 @@ public sealed class Scheduler
     /// <summary>Drops the cancelled and spent calls, keeping the order of the rest.</summary>
     private void RecycleCancelledCalls()
     {
-        callsRemoved = false;
+        spentCalls = 0;
         var kept = 0;
         for (var i = 0; i < callCount; i++)
         {
             if (calls[i].Cancelled)
                 continue;
-            // Most calls stay where they are; copying one (its references each through the write barrier) is skipped.
+            // A call before the first dropped one stays where it is: the copy (its references each through the write
+            // barrier) is skipped.
             if (kept != i)
                 calls[kept] = calls[i];
             kept++;

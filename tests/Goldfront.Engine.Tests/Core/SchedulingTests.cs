@@ -98,6 +98,26 @@ public class SchedulingTests
     }
 
     [Fact]
+    public void CallsSpentFrameAfterFrameLeaveTheWaitingOnesToFireInTime()
+    {
+        var runtime = new Runtime(1);
+        var caller = runtime.CreateObject("c").AddComponent(new Caller());
+        var fired = new List<int>();
+        const int count = 40;
+        for (var i = 0; i < count; i++)
+        {
+            var index = i;
+            caller.Invoke(() => fired.Add(index), (count - 1 - i) * 0.02f + 0.005f);
+        }
+        for (var frame = 1; frame <= count; frame++)
+        {
+            runtime.Tick(0.02);
+            Assert.Equal(count - frame, runtime.Scheduler.PendingCallCount);
+        }
+        Assert.Equal(Enumerable.Range(0, count).Reverse(), fired);
+    }
+
+    [Fact]
     public void CallsScheduledByCallsOrWhilePausedFireWhenTheyFallDue()
     {
         var runtime = new Runtime(1);
