@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using Goldfront.Engine.Scheduling;
 
 namespace Goldfront.Engine.Core;
@@ -34,9 +35,10 @@ public abstract class Component
     // Held beside the object: the loop's hot paths (physics, units) reach their transform many times a step.
     private Transform? transform;
 
-    public GameObject GameObject => gameObject ?? throw new InvalidOperationException("The component is not on an object.");
+    // The throw lives in a helper so that these stay small enough to be inlined wherever game code reads them.
+    public GameObject GameObject => gameObject ?? ThrowNotOnAnObject<GameObject>();
 
-    public Transform Transform => transform ?? throw new InvalidOperationException("The component is not on an object.");
+    public Transform Transform => transform ?? ThrowNotOnAnObject<Transform>();
 
     public Runtime Runtime => GameObject.Runtime;
 
@@ -78,6 +80,9 @@ public abstract class Component
     }
 
     public bool IsActiveAndEnabled => IsLive;
+
+    [DoesNotReturn]
+    private static T ThrowNotOnAnObject<T>() => throw new InvalidOperationException("The component is not on an object.");
 
     internal void Attach(GameObject owner)
     {
