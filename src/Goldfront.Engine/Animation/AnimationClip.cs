@@ -12,6 +12,9 @@ public sealed class AnimationClip(string name, bool loop = false)
     private readonly List<AnimationTrack> tracks = [];
     private readonly List<AnimationEvent> events = [];
     private float? length;
+    // The time of the last key or event, found when first asked after a track or an event was added: cursors ask
+    // several times a frame.
+    private float? naturalLength;
 
     public string Name { get; } = name;
 
@@ -24,12 +27,7 @@ public sealed class AnimationClip(string name, bool loop = false)
         {
             if (length is { } fixedLength)
                 return fixedLength;
-            var last = 0f;
-            foreach (var track in tracks)
-                last = MathF.Max(last, track.Duration);
-            foreach (var e in events)
-                last = MathF.Max(last, e.Time);
-            return last;
+            return naturalLength ??= LastTime();
         }
         set => length = MathF.Max(value, 0f);
     }
@@ -42,6 +40,7 @@ public sealed class AnimationClip(string name, bool loop = false)
     public AnimationClip Add(AnimationTrack track)
     {
         tracks.Add(track);
+        naturalLength = null;
         return this;
     }
 
@@ -50,6 +49,7 @@ public sealed class AnimationClip(string name, bool loop = false)
         var e = new AnimationEvent(time, callback, eventName);
         var at = events.FindLastIndex(x => x.Time <= time) + 1;
         events.Insert(at, e);
+        naturalLength = null;
         return this;
     }
 
@@ -60,6 +60,16 @@ public sealed class AnimationClip(string name, bool loop = false)
     public AnimationClip Vector3(Action<Vector3> setter, params Keyframe<Vector3>[] keys) => Add(new Vector3Track(setter, keys));
 
     public AnimationClip Color(Action<Color> setter, params Keyframe<Color>[] keys) => Add(new ColorTrack(setter, keys));
+
+    private float LastTime()
+    {
+        var last = 0f;
+        foreach (var track in tracks)
+            last = MathF.Max(last, track.Duration);
+        foreach (var e in events)
+            last = MathF.Max(last, e.Time);
+        return last;
+    }
 
     /// <summary>Applies every track at <paramref name="time"/> seconds into the clip.</summary>
     public void Sample(float time)

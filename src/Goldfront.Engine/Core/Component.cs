@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using Goldfront.Engine.Scheduling;
 
 namespace Goldfront.Engine.Core;
@@ -17,6 +18,9 @@ namespace Goldfront.Engine.Core;
 /// <item><see cref="FixedUpdate"/> every fixed step, then <see cref="Update"/> and <see cref="LateUpdate"/> every
 /// frame, while enabled and active. Within each, components are called in the order they were added to their objects
 /// (across all objects), whenever they were enabled.</item>
+/// <item>A component whose Update has nothing to do may stop it with <see cref="PauseUpdate"/> until it calls
+/// <see cref="ResumeUpdate"/>; resumed, it is updated again in its place in the order, from the next point the loop
+/// reaches it (this frame, if the frame's updates have not passed its place yet).</item>
 /// <item><see cref="OnDisable"/>: each time it stops being enabled and active, and before destruction.</item>
 /// <item><see cref="OnDestroy"/>: once, at the end of the frame in which its object was destroyed.</item>
 /// </list>
@@ -31,9 +35,10 @@ public abstract class Component
     // Held beside the object: the loop's hot paths (physics, units) reach their transform many times a step.
     private Transform? transform;
 
-    public GameObject GameObject => gameObject ?? throw new InvalidOperationException("The component is not on an object.");
+    // The throw lives in a helper so that these stay small enough to be inlined wherever game code reads them.
+    public GameObject GameObject => gameObject ?? ThrowNotOnAnObject<GameObject>();
 
-    public Transform Transform => transform ?? throw new InvalidOperationException("The component is not on an object.");
+    public Transform Transform => transform ?? ThrowNotOnAnObject<Transform>();
 
     public Runtime Runtime => GameObject.Runtime;
 
@@ -55,6 +60,12 @@ public abstract class Component
     /// <summary>The update lists the component is on (see <see cref="LiveUpdateList"/>).</summary>
     internal LifecycleHooks Listed { get; set; }
 
+    /// <summary>The hooks the loop calls: those it has, once live and started, less the paused ones.</summary>
+    internal LifecycleHooks Running { get; set; }
+
+    /// <summary>The per-frame hooks the component has paused (see <see cref="PauseUpdate"/>).</summary>
+    internal LifecycleHooks Paused { get; set; }
+
     /// <summary>An enabled component is updated while its object is active in the hierarchy.</summary>
     public bool Enabled
     {
@@ -69,6 +80,9 @@ public abstract class Component
     }
 
     public bool IsActiveAndEnabled => IsLive;
+
+    [DoesNotReturn]
+    private static T ThrowNotOnAnObject<T>() => throw new InvalidOperationException("The component is not on an object.");
 
     internal void Attach(GameObject owner)
     {
@@ -101,6 +115,13 @@ public abstract class Component
     internal void CallLateUpdate() => LateUpdate();
     internal void CallOnDisable() => OnDisable();
     internal void CallOnDestroy() => OnDestroy();
+
+    /// <summary>Stops calls of Update until <see cref="ResumeUpdate"/>, whether the component is enabled or not: for
+    /// one that is idle for long stretches (an emitter with nothing alive), so the loop need not visit it.</summary>
+    protected void PauseUpdate() => GameObject.Runtime.Objects.Pause(this, LifecycleHooks.Update);
+
+    /// <summary>Undoes <see cref="PauseUpdate"/>; does nothing if Update is not paused.</summary>
+    protected void ResumeUpdate() => GameObject.Runtime.Objects.Resume(this, LifecycleHooks.Update);
 
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
 

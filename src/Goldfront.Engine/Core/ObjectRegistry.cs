@@ -98,7 +98,7 @@ public sealed class ObjectRegistry
         component.IsLive = live;
         if (live)
         {
-            JoinUpdateLists(component);
+            Relist(component);
             Guard(component, static c => c.CallOnEnable(), "OnEnable");
             if (!component.Started && !component.PendingStart)
             {
@@ -108,25 +108,42 @@ public sealed class ObjectRegistry
         }
         else
         {
-            LapseFromUpdateLists(component);
+            Relist(component);
             Guard(component, static c => c.CallOnDisable(), "OnDisable");
         }
     }
 
-    private void JoinUpdateLists(Component component)
+    /// <summary>Brings the component's update lists in line with whether it is live, started and paused.</summary>
+    private static void Relist(Component component)
     {
         var hooks = component.Hooks;
-        if ((hooks & LifecycleHooks.FixedUpdate) != 0) fixedUpdaters.Join(component);
-        if ((hooks & LifecycleHooks.Update) != 0) updaters.Join(component);
-        if ((hooks & LifecycleHooks.LateUpdate) != 0) lateUpdaters.Join(component);
+        if (hooks == LifecycleHooks.None)
+            return;
+        // The lists of the component's own runtime: an object kept by a static across runtimes may be destroyed
+        // through another.
+        var lists = component.GameObject.Runtime.Objects;
+        var running = component.IsLive && component.Started ? hooks & ~component.Paused : LifecycleHooks.None;
+        if ((hooks & LifecycleHooks.FixedUpdate) != 0) lists.fixedUpdaters.Set(component, (running & LifecycleHooks.FixedUpdate) != 0);
+        if ((hooks & LifecycleHooks.Update) != 0) lists.updaters.Set(component, (running & LifecycleHooks.Update) != 0);
+        if ((hooks & LifecycleHooks.LateUpdate) != 0) lists.lateUpdaters.Set(component, (running & LifecycleHooks.LateUpdate) != 0);
     }
 
-    private void LapseFromUpdateLists(Component component)
+    /// <summary>A paused hook stops running like a component that stopped being live, and runs again in its place when
+    /// resumed.</summary>
+    internal void Pause(Component component, LifecycleHooks hook)
     {
-        var hooks = component.Hooks;
-        if ((hooks & LifecycleHooks.FixedUpdate) != 0) fixedUpdaters.Lapse();
-        if ((hooks & LifecycleHooks.Update) != 0) updaters.Lapse();
-        if ((hooks & LifecycleHooks.LateUpdate) != 0) lateUpdaters.Lapse();
+        if ((component.Paused & hook) != 0)
+            return;
+        component.Paused |= hook;
+        Relist(component);
+    }
+
+    internal void Resume(Component component, LifecycleHooks hook)
+    {
+        if ((component.Paused & hook) == 0)
+            return;
+        component.Paused &= ~hook;
+        Relist(component);
     }
 
     internal void RefreshActivity(GameObject obj)
@@ -183,6 +200,7 @@ public sealed class ObjectRegistry
             if (!component.IsLive || component.Started || component.Destroyed)
                 continue;
             component.Started = true;
+            Relist(component);
             Guard(component, static c => c.CallStart(), "Start");
         }
         pendingStart.RemoveRange(0, count);
@@ -255,7 +273,7 @@ public sealed class ObjectRegistry
         if (component.IsLive)
         {
             component.IsLive = false;
-            LapseFromUpdateLists(component);
+            Relist(component);
             Guard(component, static c => c.CallOnDisable(), "OnDisable");
         }
         component.Destroyed = true;

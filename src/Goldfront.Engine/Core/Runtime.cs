@@ -31,6 +31,10 @@ public sealed class Runtime
     private readonly List<IFixedStepSystem> fixedSystems = [];
     private readonly List<IFrameSystem> frameSystems = [];
     private readonly Dictionary<Type, object> services = [];
+    // What GetSystem last found for each type asked for, by the type's slot: game code asks every frame, and a slot
+    // costs an array read where the dictionary cost a hash of the type. Emptied whenever a system is added.
+    private object?[] foundSystems = [];
+    private static int systemSlots;
 
     public Runtime(int? seed = null)
     {
@@ -75,6 +79,7 @@ public sealed class Runtime
     public T AddSystem<T>(T system) where T : class
     {
         services[typeof(T)] = system;
+        Array.Clear(foundSystems);
         if (system is IFixedStepSystem fixedSystem)
             fixedSystems.Add(fixedSystem);
         if (system is IFrameSystem frameSystem)
@@ -84,6 +89,21 @@ public sealed class Runtime
 
     /// <summary>The facility registered as T, or else the first one that is a T (so interfaces find their implementation).</summary>
     public T? GetSystem<T>() where T : class
+    {
+        var slot = SystemSlot<T>.Index;
+        if (slot < foundSystems.Length && foundSystems[slot] is T known)
+            return known;
+        var found = FindSystem<T>();
+        if (found != null)
+        {
+            if (slot >= foundSystems.Length)
+                Array.Resize(ref foundSystems, Math.Max(slot + 1, foundSystems.Length * 2));
+            foundSystems[slot] = found;
+        }
+        return found;
+    }
+
+    private T? FindSystem<T>() where T : class
     {
         if (services.TryGetValue(typeof(T), out var exact))
             return (T)exact;
@@ -268,5 +288,11 @@ public sealed class Runtime
             }
             steps++;
         }
+    }
+
+    /// <summary>A small number for each type systems are asked for, the same in every runtime.</summary>
+    private static class SystemSlot<T>
+    {
+        public static readonly int Index = Interlocked.Increment(ref systemSlots) - 1;
     }
 }

@@ -7,23 +7,34 @@ namespace Goldfront.Engine.Core;
 /// Position, rotation about the z axis (degrees) and scale of an object relative to its parent.
 /// x and y place the object in the 2D world; z is its depth in the draw order and passes through unscaled.
 /// World values are derived from the parent chain and cached until something above changes.
+/// <para>A change marks only the transform changed; a part finds out that something above it moved when it is read,
+/// by the version its parent's world values have reached. Bodies move every step and their parts are read far less
+/// often than that, so a move costs no visit to every part below it.</para>
 /// </summary>
 public sealed class Transform
 {
-    private readonly List<Transform> children = [];
+    // Leaves, most transforms, share one empty list until they take a child: objects made by the hundred make no list
+    // each.
+    private static readonly List<Transform> NoChildren = [];
+
+    private List<Transform> children = NoChildren;
     private Vector3 localPosition;
     private float localRotation;
     private Vector3 localScale = Vector3.One;
+    // This transform's own values changed, or its parent, since the world values were made.
     private bool worldDirty = true;
+    // Counts the remakings of the world values; a part compares it with the one its own values were made from.
+    private long version;
+    private long parentVersion;
+    // Whether localMatrix is out of date; only parts keep one (a root's world matrix is its local matrix).
+    private bool localDirty = true;
+    private bool turnDirty = true;
+    private Matrix3x2 localMatrix;
     private Matrix3x2 localToWorld;
     private float worldZ;
     private float worldRotation;
     private Vector3 lossyScale;
     private Matrix3x2 scaleAndTurn;
-    private int turnedBits;
-    private int scaledXBits;
-    private int scaledYBits;
-    private bool hasScaleAndTurn;
 
     internal Transform(GameObject gameObject) => GameObject = gameObject;
 
@@ -38,7 +49,7 @@ public sealed class Transform
     public Transform GetChild(int index) => children[index];
 
     /// <summary>Makes room for <paramref name="capacity"/> children now, so that taking that many later allocates nothing.</summary>
-    public void EnsureChildCapacity(int capacity) => children.EnsureCapacity(capacity);
+    public void EnsureChildCapacity(int capacity) => OwnChildren().EnsureCapacity(capacity);
 
     public Vector3 LocalPosition
     {
@@ -49,7 +60,7 @@ public sealed class Transform
             if (localPosition == value)
                 return;
             localPosition = value;
-            MarkDirty();
+            MarkLocalDirty();
         }
     }
 
@@ -62,7 +73,7 @@ public sealed class Transform
             if (localRotation == value)
                 return;
             localRotation = value;
-            MarkDirty();
+            MarkTurnDirty();
         }
     }
 
@@ -75,7 +86,7 @@ public sealed class Transform
             if (localScale == value)
                 return;
             localScale = value;
-            MarkDirty();
+            MarkTurnDirty();
         }
     }
 
@@ -158,13 +169,13 @@ public sealed class Transform
         var scale = LossyScale;
         Parent?.children.Remove(this);
         Parent = parent;
-        parent?.children.Add(this);
+        parent?.OwnChildren().Add(this);
         if (worldPositionStays)
         {
             var parentScale = parent?.LossyScale ?? Vector3.One;
             localScale = new Vector3(Divide(scale.X, parentScale.X), Divide(scale.Y, parentScale.Y), Divide(scale.Z, parentScale.Z));
             localRotation = parent == null ? rotation : rotation - parent.Rotation;
-            MarkDirty();
+            MarkTurnDirty();
             Position = position;
         }
         else
@@ -213,55 +224,88 @@ public sealed class Transform
 
     private static float Divide(float a, float b) => b == 0 ? a : a / b;
 
-    private void MarkDirty()
+    private List<Transform> OwnChildren()
     {
-        if (worldDirty)
-            return;
-        worldDirty = true;
-        for (var i = 0; i < children.Count; i++)
-            children[i].MarkDirty();
+        if (children == NoChildren)
+            children = [];
+        return children;
     }
 
+    private void MarkTurnDirty()
+    {
+        turnDirty = true;
+        MarkLocalDirty();
+    }
+
+    private void MarkLocalDirty()
+    {
+        localDirty = true;
+        MarkDirty();
+    }
+
+    private void MarkDirty() => worldDirty = true;
+
+    // Thousands of reads a step find a root's cached values current: that test stays small enough to be inlined at
+    // each. A part asks its parent first.
     private void Refresh()
     {
-        if (!worldDirty)
-            return;
-        var local = ScaleAndTurn() * Matrix3x2.CreateTranslation(localPosition.X, localPosition.Y);
-        if (Parent == null)
+        if (Parent == null ? worldDirty : ChangedAbove())
+            Recompute();
+    }
+
+    private bool ChangedAbove()
+    {
+        var parent = Parent!;
+        parent.Refresh();
+        return worldDirty || parent.version != parentVersion;
+    }
+
+    private void Recompute()
+    {
+        var parent = Parent;
+        if (parent == null)
         {
-            localToWorld = local;
+            // A root's world matrix is its own matrix, made straight into place: a kept copy would only be read back.
+            localToWorld = LocalMatrix();
             worldZ = localPosition.Z;
             worldRotation = localRotation;
             lossyScale = localScale;
         }
         else
         {
-            // One refresh of the parent, then its fields: the same values its four getters would give.
-            var parent = Parent;
-            parent.Refresh();
-            localToWorld = local * parent.localToWorld;
+            // The parent was refreshed by the test that led here: its fields are the values its getters would give.
+            parentVersion = parent.version;
+            // Parts of a moving body are recomputed each time it moves: their own matrix is kept until their own values
+            // change. A fresh one is used as made, not read back from the field just written.
+            if (localDirty)
+            {
+                var local = LocalMatrix();
+                localMatrix = local;
+                localDirty = false;
+                localToWorld = local * parent.localToWorld;
+            }
+            else
+            {
+                localToWorld = localMatrix * parent.localToWorld;
+            }
             worldZ = parent.worldZ + localPosition.Z;
             worldRotation = parent.worldRotation + localRotation;
             lossyScale = localScale * parent.lossyScale;
         }
         worldDirty = false;
+        version++;
     }
 
+    private Matrix3x2 LocalMatrix() => ScaleAndTurn() * Matrix3x2.CreateTranslation(localPosition.X, localPosition.Y);
+
     /// <summary>The scale-then-rotation part of the local matrix. Most moves only translate (a body stepping, a unit
-    /// walking), so the sine and cosine are kept until the rotation or scale really changes (compared bit for bit, so
-    /// the matrix is exactly the one a fresh computation gives).</summary>
+    /// walking), so the sine and cosine are kept until the rotation or scale really changes.</summary>
     private Matrix3x2 ScaleAndTurn()
     {
-        var turned = BitConverter.SingleToInt32Bits(localRotation);
-        var scaledX = BitConverter.SingleToInt32Bits(localScale.X);
-        var scaledY = BitConverter.SingleToInt32Bits(localScale.Y);
-        if (!hasScaleAndTurn || turned != turnedBits || scaledX != scaledXBits || scaledY != scaledYBits)
+        if (turnDirty)
         {
             scaleAndTurn = Matrix3x2.CreateScale(localScale.X, localScale.Y) * Matrix3x2.CreateRotation(localRotation * Mathf.Deg2Rad);
-            turnedBits = turned;
-            scaledXBits = scaledX;
-            scaledYBits = scaledY;
-            hasScaleAndTurn = true;
+            turnDirty = false;
         }
         return scaleAndTurn;
     }

@@ -15,6 +15,9 @@ internal struct ButtonTrack
     public FixedStepLatch DownLatch;
     public FixedStepLatch UpLatch;
 
+    /// <summary>Up, unchanged and carrying nothing to a fixed step: a new frame leaves it as it is.</summary>
+    public readonly bool Quiet => !Raw && !PressedSinceFrame && !Held && !Down && !Up && !DownLatch.Armed && !UpLatch.Armed;
+
     public void Submit(bool down)
     {
         if (down && !Raw)

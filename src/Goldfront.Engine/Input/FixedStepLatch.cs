@@ -12,6 +12,8 @@ internal struct FixedStepLatch
 
     public void Arm() => pending = true;
 
+    public readonly bool Armed => pending;
+
     public void Expire() => pending = false;
 
     /// <summary>True for the step that first reads an armed latch; <paramref name="step"/> names the fixed step (its

@@ -33,6 +33,9 @@ public sealed class InputSystem : IFrameSystem, IFixedStepSystem, IInputFeed
     private int pendingHeight = 720;
     private bool pendingFocusLost;
     private int fixedStepsSinceFrameBegan;
+    // No button is down, changing or carrying a press: a new frame's pass over the eighty-odd buttons would change
+    // nothing, and in a battle played without a touch that is nearly every frame.
+    private bool buttonsQuiet;
     private bool fingerDown;
     private Vector2 fingerPosition;
     private float fingerLastChange;
@@ -114,15 +117,15 @@ public sealed class InputSystem : IFrameSystem, IFixedStepSystem, IInputFeed
     public void SubmitKey(Key key, bool down)
     {
         if (IsKey(key))
-            buttons[(int)key].Submit(down);
+            Submit(ref buttons[(int)key], down);
     }
 
     public void SubmitMouse(Vector2 position, bool left, bool right, bool middle, float wheelDelta)
     {
         pendingMouse = position;
-        buttons[KeyCount + (int)MouseButton.Left].Submit(left);
-        buttons[KeyCount + (int)MouseButton.Right].Submit(right);
-        buttons[KeyCount + (int)MouseButton.Middle].Submit(middle);
+        Submit(ref Mouse(MouseButton.Left), left);
+        Submit(ref Mouse(MouseButton.Right), right);
+        Submit(ref Mouse(MouseButton.Middle), middle);
         pendingWheel += wheelDelta;
     }
 
@@ -143,24 +146,9 @@ public sealed class InputSystem : IFrameSystem, IFixedStepSystem, IInputFeed
 
     public void BeginFrame()
     {
-        if (fixedStepsSinceFrameBegan > 0)
-            for (var i = 0; i < buttons.Length; i++)
-                buttons[i].ExpireLatches();
+        if (!buttonsQuiet)
+            AdvanceButtons();
         fixedStepsSinceFrameBegan = 0;
-
-        var anyHeld = false;
-        var anyDown = false;
-        for (var i = 0; i < buttons.Length; i++)
-        {
-            buttons[i].BeginFrame();
-            if (i < KeyCount)
-            {
-                anyHeld |= buttons[i].Held;
-                anyDown |= buttons[i].Down;
-            }
-        }
-        AnyKey = anyHeld;
-        AnyKeyDown = anyDown;
 
         MouseDelta = pendingMouse - MousePosition;
         MousePosition = pendingMouse;
@@ -181,6 +169,30 @@ public sealed class InputSystem : IFrameSystem, IFixedStepSystem, IInputFeed
     }
 
     public void LateFrame() { }
+
+    private void AdvanceButtons()
+    {
+        if (fixedStepsSinceFrameBegan > 0)
+            for (var i = 0; i < buttons.Length; i++)
+                buttons[i].ExpireLatches();
+        var anyHeld = false;
+        var anyDown = false;
+        var quiet = true;
+        for (var i = 0; i < buttons.Length; i++)
+        {
+            ref var button = ref buttons[i];
+            button.BeginFrame();
+            quiet &= button.Quiet;
+            if (i < KeyCount)
+            {
+                anyHeld |= button.Held;
+                anyDown |= button.Down;
+            }
+        }
+        AnyKey = anyHeld;
+        AnyKeyDown = anyDown;
+        buttonsQuiet = quiet;
+    }
 
     public void FixedStep(float deltaTime) => fixedStepsSinceFrameBegan++;
 
@@ -224,6 +236,13 @@ public sealed class InputSystem : IFrameSystem, IFixedStepSystem, IInputFeed
             touches[0] = new Touch(0, TouchPhase.Began, position, Vector2.Zero, 0f);
             TouchCount = 1;
         }
+    }
+
+    private void Submit(ref ButtonTrack button, bool down)
+    {
+        button.Submit(down);
+        if (down)
+            buttonsQuiet = false;
     }
 
     private bool ReadDownLatch(int index) =>

@@ -99,6 +99,7 @@ public sealed class ParticleEmitter : Renderer
     {
         IsPlaying = true;
         hasEmitPoint = false;
+        ResumeUpdate();
     }
 
     /// <summary>Stops emitting; particles already out live their lives.</summary>
@@ -118,6 +119,8 @@ public sealed class ParticleEmitter : Renderer
     {
         for (var i = 0; i < amount; i++)
             Spawn(at, 0f);
+        if (count > 0)
+            ResumeUpdate();
     }
 
     protected override void OnEnable()
@@ -142,6 +145,11 @@ public sealed class ParticleEmitter : Renderer
             return;
         Simulate(dt);
         EmitByRate(dt);
+        // Stopped with nothing alive, the emitter has nothing to do until it plays or emits again (a pooled splash
+        // waits most of its showing so): the loop need not visit it. What an idle frame would leave behind, it has
+        // left already (no emission owed; the last emit point is set afresh by Play).
+        if (!IsPlaying && count == 0)
+            PauseUpdate();
     }
 
     public override void Draw(DrawList list)

@@ -17,40 +17,48 @@ public sealed class Scheduler
     private static readonly ConditionalWeakTable<Action, string> MethodNames = new();
 
     private readonly GameClock clock;
-    private readonly List<DelayedCall> calls = [];
-    private readonly Stack<DelayedCall> spareCalls = new();
+    // The waiting calls, in the order they were scheduled, held by value: a frame's pass over them reads one array
+    // from start to end instead of visiting an object per call.
+    private DelayedCall[] calls = new DelayedCall[16];
+    private int callCount;
     private readonly List<Routine> routines = [];
-    private bool callsRemoved;
+    // Spent and cancelled calls stay in place (and are skipped) until they could be an eighth of the calls: dropping
+    // them moves every call after them, and a call is spent nearly every frame.
+    private const int SpentShare = 8;
+    private int spentCalls;
     // No call is due before these, so most frames need not look at the calls at all.
     private double nextScaledDue = double.NegativeInfinity;
     private double nextUnscaledDue = double.NegativeInfinity;
 
     internal Scheduler(GameClock clock) => this.clock = clock;
 
-    public int PendingCallCount => calls.Count;
+    public int PendingCallCount => callCount - spentCalls;
 
     public int RunningRoutineCount => routines.Count;
 
     internal void Schedule(Component owner, Action method, float delay, float repeatRate, bool unscaled)
     {
-        var call = spareCalls.Count > 0 ? spareCalls.Pop() : new DelayedCall();
-        call.Owner = owner;
-        call.Method = method;
-        call.ResetName();
-        call.Unscaled = unscaled;
-        call.RepeatRate = repeatRate;
-        call.Due = Now(unscaled) + Math.Max(delay, 0f);
-        call.Cancelled = false;
-        calls.Add(call);
-        NoteDue(call);
+        if (callCount == calls.Length)
+            Array.Resize(ref calls, calls.Length * 2);
+        var due = Now(unscaled) + Math.Max(delay, 0f);
+        calls[callCount++] = new DelayedCall
+        {
+            Owner = owner,
+            OwnerObject = owner.GameObject,
+            Method = method,
+            Unscaled = unscaled,
+            RepeatRate = repeatRate,
+            Due = due,
+        };
+        NoteDue(unscaled, due);
     }
 
-    private void NoteDue(DelayedCall call)
+    private void NoteDue(bool unscaled, double due)
     {
-        if (call.Unscaled)
-            nextUnscaledDue = Math.Min(nextUnscaledDue, call.Due);
+        if (unscaled)
+            nextUnscaledDue = Math.Min(nextUnscaledDue, due);
         else
-            nextScaledDue = Math.Min(nextScaledDue, call.Due);
+            nextScaledDue = Math.Min(nextScaledDue, due);
     }
 
     private static string NameOf(Action method)
@@ -63,20 +71,32 @@ public sealed class Scheduler
         return name;
     }
 
+    /// <summary>Whether the call at <paramref name="index"/> is a live call of the owner to the named method (any, for null).</summary>
+    private bool Matches(int index, Component owner, string? name)
+    {
+        ref var call = ref calls[index];
+        if (call.Owner != owner || call.Cancelled)
+            return false;
+        if (name == null)
+            return true;
+        call.Name ??= NameOf(call.Method!);
+        return call.Name == name;
+    }
+
     internal void Cancel(Component owner, string? name)
     {
-        foreach (var call in calls)
-            if (call.Owner == owner && !call.Cancelled && (name == null || call.Name == name))
+        for (var i = 0; i < callCount; i++)
+            if (Matches(i, owner, name))
             {
-                call.Cancelled = true;
-                callsRemoved = true;
+                calls[i].Cancelled = true;
+                spentCalls++;
             }
     }
 
     internal bool IsScheduled(Component owner, string? name)
     {
-        foreach (var call in calls)
-            if (call.Owner == owner && !call.Cancelled && (name == null || call.Name == name))
+        for (var i = 0; i < callCount; i++)
+            if (Matches(i, owner, name))
                 return true;
         return false;
     }
@@ -120,11 +140,11 @@ public sealed class Scheduler
 
     internal void ForgetObject(GameObject obj)
     {
-        foreach (var call in calls)
-            if (call.Owner.GameObject == obj)
+        for (var i = 0; i < callCount; i++)
+            if (calls[i].OwnerObject == obj && !calls[i].Cancelled)
             {
-                call.Cancelled = true;
-                callsRemoved = true;
+                calls[i].Cancelled = true;
+                spentCalls++;
             }
         StopRoutinesOf(obj);
     }
@@ -134,7 +154,7 @@ public sealed class Scheduler
     {
         if (clock.TimeAsDouble >= nextScaledDue || clock.UnscaledTimeAsDouble >= nextUnscaledDue)
             RunDueCalls();
-        if (callsRemoved)
+        if (spentCalls > 0 && spentCalls * SpentShare >= callCount)
             RecycleCancelledCalls();
 
         var routineCount = routines.Count;
@@ -153,34 +173,39 @@ public sealed class Scheduler
         // Found afresh from the calls still waiting after this pass; calls scheduled during it lower them as they come.
         nextScaledDue = double.PositiveInfinity;
         nextUnscaledDue = double.PositiveInfinity;
-        var count = calls.Count;
+        // Calls scheduled during the pass are appended after these and wait for the next frame.
+        var count = callCount;
         for (var i = 0; i < count; i++)
         {
-            var call = calls[i];
+            // A call may schedule more and so move the array: the entry is taken again by index after each call.
+            ref var call = ref calls[i];
             if (call.Cancelled)
                 continue;
             if (Now(call.Unscaled) < call.Due)
             {
-                NoteDue(call);
+                NoteDue(call.Unscaled, call.Due);
                 continue;
             }
             if (call.RepeatRate > 0)
             {
                 call.Due += call.RepeatRate;
-                NoteDue(call);
+                NoteDue(call.Unscaled, call.Due);
             }
             else
             {
                 call.Cancelled = true;
-                callsRemoved = true;
+                spentCalls++;
             }
+            var method = call.Method!;
             try
             {
-                call.Method!();
+                method();
             }
             catch (Exception e)
             {
-                Log.Error($"Delayed call {call.Name} of {call.Owner.GetType().Name} failed: {e}");
+                ref var failed = ref calls[i];
+                failed.Name ??= NameOf(method);
+                Log.Error($"Delayed call {failed.Name} of {failed.Owner.GetType().Name} failed: {e}");
             }
         }
     }
@@ -199,35 +224,38 @@ public sealed class Scheduler
         }
     }
 
+    /// <summary>Drops the cancelled and spent calls, keeping the order of the rest.</summary>
     private void RecycleCancelledCalls()
     {
-        callsRemoved = false;
-        for (var i = calls.Count - 1; i >= 0; i--)
+        spentCalls = 0;
+        var kept = 0;
+        for (var i = 0; i < callCount; i++)
         {
-            var call = calls[i];
-            if (!call.Cancelled)
+            if (calls[i].Cancelled)
                 continue;
-            calls.RemoveAt(i);
-            call.Method = null;
-            call.Owner = null!;
-            spareCalls.Push(call);
+            // A call before the first dropped one stays where it is: the copy (its references each through the write
+            // barrier) is skipped.
+            if (kept != i)
+                calls[kept] = calls[i];
+            kept++;
         }
+        Array.Clear(calls, kept, callCount - kept);
+        callCount = kept;
     }
 
     private double Now(bool unscaled) => unscaled ? clock.UnscaledTimeAsDouble : clock.TimeAsDouble;
 
-    private sealed class DelayedCall
+    private struct DelayedCall
     {
-        public Component Owner = null!;
+        public Component Owner;
+        // The owner's object, kept so that forgetting an object's calls reads no component.
+        public GameObject OwnerObject;
         public Action? Method;
-        private string? name;
+        // Read from the delegate only when a call is looked for by name.
+        public string? Name;
         public double Due;
         public float RepeatRate;
         public bool Unscaled;
         public bool Cancelled;
-
-        public string Name => name ??= Method == null ? "" : NameOf(Method);
-
-        public void ResetName() => name = null;
     }
 }

@@ -144,9 +144,21 @@ public sealed class Canvas : Component, IOverlayPass
     {
         if (RootOf(transform) is { } root)
         {
-            root.layoutChanged = true;
+            root.NoteLayoutChanged();
             root.version++;
         }
+    }
+
+    /// <summary>A world canvas waiting in its event system's queue to be laid out (see <see cref="EventSystem"/>).</summary>
+    internal bool LayoutQueued { get; set; }
+
+    internal bool Registered => eventSystem != null;
+
+    private void NoteLayoutChanged()
+    {
+        layoutChanged = true;
+        if (renderMode == CanvasRenderMode.WorldSpace)
+            eventSystem?.QueueWorldLayout(this);
     }
 
     /// <summary>Tells the outermost canvas above <paramref name="transform"/> that what the pointer hits may have changed.</summary>
@@ -252,6 +264,8 @@ public sealed class Canvas : Component, IOverlayPass
         layoutChanged = true;
         MarkLayoutChanged(Transform);
         Register();
+        if (renderMode == CanvasRenderMode.WorldSpace)
+            eventSystem!.QueueWorldLayout(this);
     }
 
     protected override void OnDisable()

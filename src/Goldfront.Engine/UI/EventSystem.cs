@@ -31,6 +31,10 @@ public sealed class EventSystem
     private readonly LayoutGroupWatch layoutGroups;
     private readonly List<Canvas> canvases = new(CANVAS_CAPACITY);
     private readonly List<Canvas> worldCanvases = new(CANVAS_CAPACITY);
+    // The screen canvases are sized and placed every frame; a world canvas only after something in its tree changed,
+    // so those wait here instead of the frame visiting every unit's health bar to ask.
+    private readonly List<Canvas> screenCanvases = new(CANVAS_CAPACITY);
+    private readonly List<Canvas> worldLayoutQueue = new(CANVAS_CAPACITY);
     private readonly Comparison<Canvas> topFirst = CompareTopFirst;
     private List<GameObject> hovered = [];
     private List<GameObject> nextHovered = [];
@@ -105,11 +109,28 @@ public sealed class EventSystem
         NoteCanvasChange(canvas);
         if (!canvases.Contains(canvas))
             canvases.Add(canvas);
-        if (canvas.RenderMode == CanvasRenderMode.WorldSpace && !worldCanvases.Contains(canvas))
+        if (canvas.RenderMode == CanvasRenderMode.WorldSpace)
         {
-            worldCanvases.Add(canvas);
-            canvas.WorldRegistration = nextWorldRegistration++;
+            if (!worldCanvases.Contains(canvas))
+            {
+                worldCanvases.Add(canvas);
+                canvas.WorldRegistration = nextWorldRegistration++;
+            }
         }
+        else if (!screenCanvases.Contains(canvas))
+        {
+            screenCanvases.Add(canvas);
+            if (input != null)
+                canvas.SetScreenSize(input.ScreenWidth, input.ScreenHeight);
+        }
+    }
+
+    internal void QueueWorldLayout(Canvas canvas)
+    {
+        if (canvas.LayoutQueued)
+            return;
+        canvas.LayoutQueued = true;
+        worldLayoutQueue.Add(canvas);
     }
 
     internal void Unregister(Canvas canvas)
@@ -117,6 +138,7 @@ public sealed class EventSystem
         NoteCanvasChange(canvas);
         canvases.Remove(canvas);
         worldCanvases.Remove(canvas);
+        screenCanvases.Remove(canvas);
     }
 
     // A world canvas that ignores the pointer cannot change what it hits (the bars over units come and go with them).
@@ -140,13 +162,22 @@ public sealed class EventSystem
     private void ProcessFrame()
     {
         layoutGroups.MarkMovedChildren();
-        for (var i = 0; i < canvases.Count; i++)
+        for (var i = 0; i < screenCanvases.Count; i++)
         {
-            var canvas = canvases[i];
+            var canvas = screenCanvases[i];
             canvas.SetScreenSize(input!.ScreenWidth, input.ScreenHeight);
-            if (canvas.MayNeedLayout && !canvas.IsNested)
+            if (!canvas.IsNested)
                 canvas.LayOutRootIfChanged();
         }
+        // By index: a layout may mark another canvas, which then joins the queue and is laid out in this frame too.
+        for (var i = 0; i < worldLayoutQueue.Count; i++)
+        {
+            var canvas = worldLayoutQueue[i];
+            canvas.LayoutQueued = false;
+            if (canvas.Registered && canvas.MayNeedLayout && !canvas.IsNested)
+                canvas.LayOutRootIfChanged();
+        }
+        worldLayoutQueue.Clear();
 
         var position = input!.MousePosition;
         hit = Enabled ? RaycastPointer(position) : null;

@@ -35,6 +35,20 @@ public class ClipAnimationTests
     }
 
     [Fact]
+    public void AClipLastsUntilItsLastKeyOrEventAsTheyAreAddedUnlessItsLengthIsSet()
+    {
+        var clip = new AnimationClip("Wave").Float(_ => { }, new(0f, 0f), new(0.5f, 1f));
+        Assert.Equal(0.5f, clip.Length);
+        clip.AddEvent(0.8f, () => { });
+        Assert.Equal(0.8f, clip.Length);
+        clip.Float(_ => { }, new Keyframe<float>(1.2f, 0f));
+        Assert.Equal(1.2f, clip.Length);
+        clip.Length = 0.3f;
+        clip.AddEvent(2f, () => { });
+        Assert.Equal(0.3f, clip.Length);
+    }
+
+    [Fact]
     public void ALoopingClipPlaysAutomaticallyOnEnableUntilStopped()
     {
         var runtime = new Runtime(seed: 1);

@@ -157,6 +157,68 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void APausedUpdateIsSkippedThroughDisablingAndResumesInItsPlace()
+    {
+        var runtime = new Runtime(1);
+        var journal = new List<string>();
+        var a = runtime.CreateObject("a").AddComponent(new Probe { Journal = journal, Label = "a" });
+        var b = runtime.CreateObject("b").AddComponent(new Probe { Journal = journal, Label = "b" });
+        var c = runtime.CreateObject("c").AddComponent(new Probe { Journal = journal, Label = "c" });
+        runtime.Tick(Frame);
+        b.OnUpdate = p => p.Pause();
+        runtime.Tick(Frame);
+        b.OnUpdate = null;
+
+        // Paused for frames (long enough to leave the list), then disabled and enabled: still not updated, while its
+        // other hooks run.
+        runtime.Run(3 * Frame, Frame);
+        journal.Clear();
+        b.Enabled = false;
+        b.Enabled = true;
+        runtime.Tick(Frame);
+        Assert.Equal(["b.OnDisable", "b.OnEnable", "a.FixedUpdate", "b.FixedUpdate", "c.FixedUpdate", "a.Update", "c.Update",
+            "a.LateUpdate", "b.LateUpdate", "c.LateUpdate"], journal);
+
+        // Resumed by a component before it, it is updated in the same walk; by one after it, from the next walk on.
+        a.OnUpdate = _ =>
+        {
+            a.OnUpdate = null;
+            b.Resume();
+        };
+        journal.Clear();
+        runtime.Tick(Frame);
+        Assert.Equal(["a.Update", "b.Update", "c.Update"], journal.Where(e => e.EndsWith(".Update")));
+
+        b.Pause();
+        c.OnUpdate = _ =>
+        {
+            c.OnUpdate = null;
+            b.Resume();
+            b.Resume();
+        };
+        journal.Clear();
+        runtime.Tick(Frame);
+        runtime.Tick(Frame);
+        Assert.Equal(["a.Update", "c.Update", "a.Update", "b.Update", "c.Update"], journal.Where(e => e.EndsWith(".Update")));
+    }
+
+    [Fact]
+    public void AnObjectDestroyedThroughAnotherRuntimeIsNoLongerUpdatedByItsOwn()
+    {
+        var own = new Runtime(1);
+        var journal = new List<string>();
+        var probe = own.CreateObject("kept by a static").AddComponent(new Probe { Journal = journal });
+        own.Tick(Frame);
+        var other = new Runtime(2);
+        journal.Clear();
+
+        other.Destroy(probe.GameObject);
+        own.Tick(Frame);
+        Assert.Equal(["p.OnDisable", "p.OnDestroy"], journal);
+        Assert.True(probe.GameObject.IsDestroyed);
+    }
+
+    [Fact]
     public void ComponentsOfAnInactiveObjectAwakeWhenItIsFirstActivated()
     {
         var runtime = new Runtime(1);

@@ -11,6 +11,9 @@ internal sealed class Probe : Component
 
     private void Note(string what) => Journal.Add($"{Label}.{what}");
 
+    public void Pause() => PauseUpdate();
+    public void Resume() => ResumeUpdate();
+
     protected override void Awake() => Note("Awake");
     protected override void OnEnable() => Note("OnEnable");
     protected override void Start() => Note("Start");

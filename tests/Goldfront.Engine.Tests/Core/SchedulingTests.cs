@@ -1,6 +1,7 @@
 using System.Collections;
 using Goldfront.Engine.Core;
 using Goldfront.Engine.Scheduling;
+using Goldfront.Engine.Tests.Storage;
 
 namespace Goldfront.Engine.Tests.Core;
 
@@ -14,6 +15,15 @@ public class SchedulingTests
 
         public void Fire() => Fired++;
         public void Tick() => Ticks++;
+        public void Repeat() => Steps.Add("repeat");
+        public void Explode() => throw new InvalidOperationException("no fuse");
+        public void CancelLate()
+        {
+            Steps.Add("cancel");
+            CancelInvoke(nameof(Late));
+        }
+        public void Late() => Steps.Add("late");
+        public void Last() => Steps.Add("last");
 
         public IEnumerator Script(Func<bool> gate)
         {
@@ -64,6 +74,47 @@ public class SchedulingTests
         runtime.Run(1);
         Assert.Equal(2, caller.Ticks);
         Assert.Equal(1, caller.Fired);
+    }
+
+    [Fact]
+    public void CallsDueInOneFrameRunInTheirOrderPastAFailureAndACancellationMadeDuringThePass()
+    {
+        var runtime = new Runtime(1);
+        var caller = runtime.CreateObject("c").AddComponent(new Caller());
+        caller.InvokeRepeating(caller.Repeat, 0.05f, 0.1f);
+        caller.Invoke(caller.Explode, 0.05f);
+        caller.Invoke(caller.CancelLate, 0.05f);
+        caller.Invoke(caller.Late, 0.05f);
+        caller.Invoke(caller.Last, 0.05f);
+        using var log = new LogCapture("Delayed call Explode of Caller failed");
+
+        runtime.Run(0.06);
+        Assert.Equal(["repeat", "cancel", "last"], caller.Steps);
+        Assert.Single(log.Lines);
+        runtime.Run(0.1);
+        Assert.Equal(["repeat", "cancel", "last", "repeat"], caller.Steps);
+        Assert.Equal(1, runtime.Scheduler.PendingCallCount);
+        Assert.True(caller.IsInvoking(nameof(Caller.Repeat)));
+    }
+
+    [Fact]
+    public void CallsSpentFrameAfterFrameLeaveTheWaitingOnesToFireInTime()
+    {
+        var runtime = new Runtime(1);
+        var caller = runtime.CreateObject("c").AddComponent(new Caller());
+        var fired = new List<int>();
+        const int count = 40;
+        for (var i = 0; i < count; i++)
+        {
+            var index = i;
+            caller.Invoke(() => fired.Add(index), (count - 1 - i) * 0.02f + 0.005f);
+        }
+        for (var frame = 1; frame <= count; frame++)
+        {
+            runtime.Tick(0.02);
+            Assert.Equal(count - frame, runtime.Scheduler.PendingCallCount);
+        }
+        Assert.Equal(Enumerable.Range(0, count).Reverse(), fired);
     }
 
     [Fact]

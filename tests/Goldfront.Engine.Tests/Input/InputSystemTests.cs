@@ -82,6 +82,26 @@ public class InputSystemTests
     }
 
     [Fact]
+    public void AShortPressCarriedPastFramesWithoutStepsIsStillDroppedByTheStepsThatFollowIt()
+    {
+        var (runtime, input) = NewRuntime();
+        input.SubmitKey(Key.Space, true);
+        input.SubmitKey(Key.Space, false);
+        runtime.Tick(0.005); // held, no step
+        runtime.Tick(0.005); // released, no step: the press is still carried
+        runtime.Tick(0.02); // nothing held any more; one step, nobody asking
+        runtime.Tick(0.02);
+        var late = runtime.CreateObject("late").AddComponent(new FixedReader());
+        runtime.Tick(0.1);
+        Assert.Empty(late.LatchSeen);
+
+        input.SubmitKey(Key.Space, true);
+        runtime.Tick(0.02);
+        Assert.Single(late.LatchSeen);
+        Assert.True(input.AnyKeyDown);
+    }
+
+    [Fact]
     public void APressAndReleaseBetweenTwoFramesIsHeldForOneFrame()
     {
         var (runtime, input) = NewRuntime();

@@ -55,6 +55,36 @@ public class ParticleEmitterTests
     }
 
     [Fact]
+    public void AnEmitterLeftIdleSimulatesALaterBurstAndPlaysFromWhereItNowStands()
+    {
+        var (runtime, emitter) = Make(e =>
+        {
+            e.PlayOnEnable = false;
+            e.SpeedMin = e.SpeedMax = 0f;
+            e.Gravity = new Vector2(0f, -10f);
+            e.LifetimeMin = e.LifetimeMax = 0.5f;
+        });
+        runtime.Run(1.0, Frame);
+        emitter.Emit(4);
+        runtime.Run(0.2, Frame);
+        Assert.Equal(4, emitter.ParticleCount);
+        Assert.True(emitter.Particles[0].Velocity.Y < -1.9f);
+        runtime.Run(0.4, Frame);
+        Assert.Equal(0, emitter.ParticleCount);
+
+        // Moved while idle: the first frame of playing spreads its particles from here, not from where it stood.
+        runtime.Run(1.0, Frame);
+        emitter.Transform.Position = new Vector3(7f, 0f, 0f);
+        emitter.Gravity = Vector2.Zero;
+        emitter.Rate = 200f;
+        emitter.Play();
+        runtime.Tick(Frame);
+        Assert.Equal(4, emitter.ParticleCount);
+        foreach (var p in emitter.Particles)
+            Assert.Equal(7f, p.Position.X);
+    }
+
+    [Fact]
     public void AFullEmitterDropsNewParticlesAndDisablingClearsIt()
     {
         var (_, emitter) = Make(e => e.Capacity = 5);

@@ -133,7 +133,7 @@ public class LayoutOnChangeTests
     [Fact]
     public void AWorldCanvasIsLaidOutWhenItsTreeChanges()
     {
-        var rig = new UiRig();
+        var rig = new UiRig(1000, 500);
         var holder = rig.Runtime.CreateObject("Unit");
         var canvas = UiObjects.CreateCanvas(rig.Runtime, "Bar", CanvasRenderMode.WorldSpace);
         canvas.Transform.SetParent(holder.Transform);
@@ -146,6 +146,20 @@ public class LayoutOnChangeTests
         UiObjects.CreateRect(canvas.RectTransform, "Right");
         rig.Tick();
         Assert.Equal(100f, left.Size.X, 3);
+
+        // Changed while hidden, laid out once shown again.
+        canvas.GameObject.SetActive(false);
+        UiObjects.CreateRect(canvas.RectTransform, "Middle");
+        rig.Tick();
+        canvas.GameObject.SetActive(true);
+        rig.Tick();
+        Assert.Equal(200f / 3f, left.Size.X, 3);
+
+        // Made a screen canvas, it is sized to the screen at once.
+        canvas.Transform.SetParent(null);
+        canvas.RenderMode = CanvasRenderMode.ScreenSpaceOverlay;
+        canvas.UpdateLayout();
+        Assert.Equal(new Vector2(1440f, 720f), canvas.RectTransform.SizeDelta);
     }
 
     [Fact]
