@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Goldfront.Engine.Mathematics;
 using Goldfront.Engine.Rendering;
@@ -20,16 +21,8 @@ public static class SkeletonDrawing
         skeleton.EnsurePosed();
         var slots = skeleton.SlotArray;
         for (var i = 0; i < slots.Length; i++)
-        {
-            var slot = slots[i];
-            var attachment = slot.ShownAttachment;
-            if (attachment == null)
-                continue;
-            var color = slot.PoseColor * tint;
-            if (color.A <= 0f)
-                continue;
-            attachment.Draw(list, slot.Bone.World * transform, color);
-        }
+            if (Shown(slots[i], tint, out var attachment, out var color))
+                attachment.Draw(list, slots[i].Bone.World * transform, color);
     }
 
     /// <summary>
@@ -49,14 +42,9 @@ public static class SkeletonDrawing
         var slots = skeleton.SlotArray;
         for (var i = 0; i < slots.Length; i++)
         {
-            var slot = slots[i];
-            var attachment = slot.ShownAttachment;
-            if (attachment == null)
+            if (!Shown(slots[i], tint, out var attachment, out var color))
                 continue;
-            var color = slot.PoseColor * tint;
-            if (color.A <= 0f)
-                continue;
-            var boneToList = slot.Bone.World * transform;
+            var boneToList = slots[i].Bone.World * transform;
             if (attachment is ShapeAttachment shapes)
             {
                 shapes.Extend(ref min, ref max, boneToList, color);
@@ -71,5 +59,13 @@ public static class SkeletonDrawing
             }
         }
         return min.X <= max.X;
+    }
+
+    /// <summary>The slot's attachment and colour when it draws anything: fully transparent slots are skipped.</summary>
+    private static bool Shown(Slot slot, Color tint, [NotNullWhen(true)] out Attachment? attachment, out Color color)
+    {
+        attachment = slot.ShownAttachment;
+        color = slot.PoseColor * tint;
+        return attachment != null && color.A > 0f;
     }
 }
