@@ -19,8 +19,11 @@ internal static class EventPasses
         int firstPass = 0, lastPass = 0;
         if (looping)
         {
-            firstPass = (int)MathF.Floor(MathF.Max(from, 0f) / duration);
-            lastPass = (int)MathF.Floor(to / duration);
+            // A quotient rounds to the nearest float, so a time just past a pass's start can count as the pass before
+            // and one just short of it as the pass itself: one pass more on each side, sorted by the exact test
+            // below, keeps a key at a pass's very start or end from being skipped.
+            firstPass = Math.Max((int)MathF.Floor(MathF.Max(from, 0f) / duration) - 1, 0);
+            lastPass = (int)MathF.Floor(to / duration) + 1;
             firstPass = Math.Max(firstPass, lastPass - MaximumPasses + 1);
         }
         for (var pass = firstPass; pass <= lastPass; pass++)
@@ -47,9 +50,10 @@ internal static class EventPasses
     {
         if (!(loop && duration > 0f))
             return EarliestInPass(events, duration, 0f, from);
-        var pass = (int)MathF.Floor(MathF.Max(from, 0f) / duration);
+        // From the pass before, as Collect may find a key there (see the rounding of the quotient there).
+        var pass = Math.Max((int)MathF.Floor(MathF.Max(from, 0f) / duration) - 1, 0);
         var earliest = float.PositiveInfinity;
-        for (var tried = 0; tried < 4; tried++, pass++)
+        for (var tried = 0; tried < 5; tried++, pass++)
         {
             var offset = pass * duration;
             // Keys are never before 0, so a pass that begins at or after the earliest found holds nothing earlier.

@@ -40,11 +40,28 @@ public class EventPassesTests
             var next = EventPasses.NextCrossing(events, duration, loop, from);
             Assert.True(next > from, $"From {from} the next crossing {next} is not ahead.");
             Assert.Equal(0, Count(events, duration, loop, from, MathF.BitDecrement(next)));
-            // Something lies at the crossing, though a key at a pass's very start may count only once the time is
-            // well into that pass.
             var reach = float.IsFinite(next) ? next + duration : from + 1000f;
             Assert.Equal(float.IsFinite(next), Count(events, duration, loop, from, reach) > 0);
         }
+    }
+
+    /// <summary>
+    /// A frame whose end lies just past a pass's start, where the quotient of time by duration still rounds to the
+    /// pass before (or whose start lies just short of a pass's end, rounding to the pass itself), still crosses the key
+    /// at that start or end, once.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 0.6045007109642029f, 34.43653869628906f, 34.456539154052734f)]
+    [InlineData(0f, 0.10922744125127792f, 5.659826755523682f, 5.679826736450195f)]
+    [InlineData(0.2533252537250519f, 0.2533252537250519f, 0.7599757313728333f, 0.7799757122993469f)]
+    [InlineData(0.28745168447494507f, 0.28745168447494507f, 15.809842109680176f, 15.829842567443848f)]
+    public void AKeyAtAPassBoundaryIsCrossedWhereTheQuotientRoundsAcrossIt(float key, float duration, float from, float to)
+    {
+        var events = new[] { new AnimationEvent(Hit, key) };
+        var sink = new CountingSink();
+        EventPasses.Collect(events, duration, loop: true, from, fromInclusive: false, to, ref sink);
+        Assert.Equal(1, sink.Events);
+        Assert.True(EventPasses.NextCrossing(events, duration, loop: true, from) <= to);
     }
 
     private static int Count(AnimationEvent[] events, float duration, bool loop, float from, float to)
@@ -57,8 +74,13 @@ public class EventPassesTests
     private struct CountingSink : IEventSink
     {
         public int Count;
+        public int Events;
 
-        public void OnEvent(in AnimationEvent animationEvent) => Count++;
+        public void OnEvent(in AnimationEvent animationEvent)
+        {
+            Count++;
+            Events++;
+        }
 
         public void OnComplete() => Count++;
     }
