@@ -12,7 +12,12 @@ namespace Goldfront.Engine.Rendering;
 public sealed class DrawList
 {
     private const int CircleSegmentsMax = 48;
+
+    /// <summary>The fewest sides a circle is asked for; its size on screen may then take it down to
+    /// <see cref="CircleSegmentsSmallest"/>.</summary>
     private const int CircleSegmentsMin = 6;
+
+    private const int CircleSegmentsSmallest = 4;
 
     /// <summary>How far, in screen pixels, a shape drawn with less detail may stray from its full outline: under a
     /// quarter of a pixel the smoothed edge looks the same.</summary>
@@ -20,7 +25,11 @@ public sealed class DrawList
 
     /// <summary>The corners of a unit circle for every number of sides a circle may have, worked out once: a battle
     /// draws thousands of circles a frame.</summary>
-    private static readonly Vector2[][] UnitCircles = MakeUnitCircles();
+    private static readonly Vector2[][] UnitCircles = MakeUnitCircles(balanced: false);
+
+    /// <summary>The same polygons pushed out until their corners stray as far outside the circle as their edges
+    /// stray inside it, which halves how far they stray: circles of a known size on screen are drawn with these.</summary>
+    private static readonly Vector2[][] BalancedUnitCircles = MakeUnitCircles(balanced: true);
 
     private DrawVertex[] vertices = new DrawVertex[1024];
     private int[] indices = new int[2048];
@@ -87,16 +96,16 @@ public sealed class DrawList
     }
 
     /// <summary>
-    /// The sides a circle of the given radius in pixels needs so its outline strays at most
-    /// <see cref="DetailTolerancePixels"/> from the true circle (r(1 - cos(pi/n)) ~ r pi^2 / 2n^2), never more than
-    /// <paramref name="segments"/>.
+    /// The sides a circle of the given radius in pixels needs so that the balanced polygon (corners outside the
+    /// circle as far as the edges' middles are inside) strays at most <see cref="DetailTolerancePixels"/> from it:
+    /// it strays r tan^2(pi/2n). Never more than <paramref name="segments"/>; as asked when the size is unknown.
     /// </summary>
     public static int CircleSegmentsFor(float radiusPixels, int segments)
     {
         if (!(radiusPixels < float.PositiveInfinity))
             return segments;
-        var needed = (int)MathF.Ceiling(MathF.PI * MathF.Sqrt(radiusPixels / (2f * DetailTolerancePixels)));
-        return Math.Min(segments, Math.Max(needed, CircleSegmentsMin));
+        var needed = (int)MathF.Ceiling(MathF.PI / (2f * MathF.Atan(MathF.Sqrt(DetailTolerancePixels / radiusPixels))));
+        return Math.Min(segments, Math.Max(needed, CircleSegmentsSmallest));
     }
 
     /// <summary>Every colour added is multiplied by this (the scene's light, a group's alpha).</summary>
@@ -181,22 +190,24 @@ public sealed class DrawList
     /// <paramref name="segments"/> sides: fewer when it is small on screen.</summary>
     public void AddEllipse(in Matrix3x2 transform, Color color, int segments = 24)
     {
-        var sides = CircleSegmentsFor(PixelScale(transform), Math.Clamp(segments, CircleSegmentsMin, CircleSegmentsMax));
-        AddConvexPolygon(UnitCircle(sides), transform, color);
+        var asked = Math.Clamp(segments, CircleSegmentsMin, CircleSegmentsMax);
+        var pixels = PixelScale(transform);
+        var circles = pixels < float.PositiveInfinity ? BalancedUnitCircles : UnitCircles;
+        AddConvexPolygon(circles[CircleSegmentsFor(pixels, asked)], transform, color);
     }
 
-    private static ReadOnlySpan<Vector2> UnitCircle(int segments) => UnitCircles[segments];
-
-    private static Vector2[][] MakeUnitCircles()
+    private static Vector2[][] MakeUnitCircles(bool balanced)
     {
         var circles = new Vector2[CircleSegmentsMax + 1][];
         for (var segments = 0; segments <= CircleSegmentsMax; segments++)
         {
+            // Corners at s and edge middles at s cos(pi/n) stray equally from 1 when s = 2 / (1 + cos(pi/n)).
+            var radius = balanced && segments > 2 ? 2f / (1f + MathF.Cos(MathF.PI / segments)) : 1f;
             var circle = new Vector2[segments];
             for (var i = 0; i < segments; i++)
             {
                 var a = i * MathF.Tau / segments;
-                circle[i] = new Vector2(MathF.Cos(a), MathF.Sin(a));
+                circle[i] = new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius;
             }
             circles[segments] = circle;
         }

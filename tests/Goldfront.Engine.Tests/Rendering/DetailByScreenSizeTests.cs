@@ -21,8 +21,8 @@ public class DetailByScreenSizeTests
     [Theory]
     [InlineData(0f, 24, 24)] // unknown scale: as asked
     [InlineData(1000f, 24, 24)] // 1000 px across: as asked, never more
-    [InlineData(1f, 24, 6)] // 1 px: the fewest sides
-    [InlineData(10f, 24, 15)]
+    [InlineData(1f, 24, 4)] // 1 px: the fewest sides
+    [InlineData(10f, 24, 11)]
     [InlineData(10f, 8, 8)]
     public void CirclesTakeTheSidesTheirSizeOnScreenNeeds(float pixelsPerUnit, int asked, int expected)
     {
@@ -43,25 +43,19 @@ public class DetailByScreenSizeTests
 
         var far = new DrawList { PixelsPerUnit = 8f };
         shape.Draw(far, Matrix3x2.CreateScale(0.5f), Color.White); // 4 px in radius
-        Assert.InRange(far.VertexCount, 4, 16);
-        // Every corner kept is one of the outline's, and the outline strays from the kept ones by under a quarter pixel.
-        foreach (var vertex in far.Vertices)
-            Assert.Equal(4f, vertex.Position.Length() * 8f, 0.001f);
-        var kept = far.Vertices.ToArray();
-        foreach (var corner in outline)
-        {
-            var onScreen = corner * 0.5f;
-            var nearest = float.MaxValue;
-            for (var i = 0; i < kept.Length; i++)
-                nearest = MathF.Min(nearest, DistanceToSegment(onScreen, kept[i].Position, kept[(i + 1) % kept.Length].Position));
-            Assert.True(nearest * 8f <= DrawList.DetailTolerancePixels + 1e-4f, $"strays {nearest * 8f} px");
-        }
+        // A balanced 8-gon strays 4 tan^2(pi/16) = 0.16 px from the circle; a 7-gon 0.21 px.
+        Assert.InRange(far.VertexCount, 4, 8);
+        var drawn = far.Vertices.ToArray().Select(v => v.Position * 8f).ToArray();
+        var onScreen = outline.Select(p => p * 4f).ToArray();
+        Assert.InRange(Stray(drawn, onScreen), 0f, DrawList.DetailTolerancePixels + 1e-4f);
     }
 
-    [Fact]
-    public void DetailLevelsKeepTheOutlinesCornersInOrderAndStrayMoreAsTheyThin()
+    [Theory]
+    [InlineData(30, 1f, 1f)] // round
+    [InlineData(40, 1f, 0.2f)] // a flat ellipse, like a limb
+    public void DetailLevelsThinOutAndStrayNoFurtherThanTheySay(int corners, float width, float height)
     {
-        var outline = RoundOutline(30, 1f);
+        var outline = RoundOutline(corners, 1f).Select(p => p * new Vector2(width, height)).ToArray();
         var detail = new ConvexPolygonDetail(outline);
 
         Assert.True(detail.LevelCount > 3);
@@ -69,20 +63,27 @@ public class DetailByScreenSizeTests
         Assert.Equal(outline, detail.For(0f).ToArray());
         for (var level = 1; level < detail.LevelCount; level++)
         {
-            var kept = detail.Level(level);
+            var kept = detail.Level(level).ToArray();
             Assert.True(kept.Length < detail.Level(level - 1).Length && kept.Length >= 4);
             Assert.True(detail.Error(level) >= detail.Error(level - 1));
-            var last = -1;
-            foreach (var corner in kept)
-            {
-                var index = Array.IndexOf(outline, corner);
-                Assert.True(index > last);
-                last = index;
-            }
+            Assert.InRange(Stray(kept, outline), 0f, detail.Error(level) * 1.01f + 1e-5f);
         }
         Assert.Equal(detail.Level(detail.LevelCount - 1).Length, detail.For(10f).Length);
         // A rectangle has nothing to drop.
         Assert.Equal(1, new ConvexPolygonDetail([new(0f, 0f), new(1f, 0f), new(1f, 1f), new(0f, 1f)]).LevelCount);
+    }
+
+    [Fact]
+    public void ABalancedCircleStraysAsFarOutsideAsInside()
+    {
+        var list = new DrawList { PixelsPerUnit = 10f };
+        list.AddCircle(Vector2.Zero, 1f, Color.White);
+        var drawn = list.Vertices.ToArray().Select(v => v.Position * 10f).ToArray();
+        var circle = RoundOutline(720, 10f);
+        var outside = drawn.Max(p => p.Length() - 10f);
+        var inside = Enumerable.Range(0, drawn.Length).Max(i => 10f - ((drawn[i] + drawn[(i + 1) % drawn.Length]) / 2f).Length());
+        Assert.Equal(outside, inside, 0.01f);
+        Assert.InRange(Stray(drawn, circle), 0f, DrawList.DetailTolerancePixels);
     }
 
     [Theory]
@@ -95,6 +96,25 @@ public class DetailByScreenSizeTests
         var list = new DrawList { PixelsPerUnit = pixelsPerUnit };
         bent.Draw(list, Matrix3x2.Identity, Color.White);
         Assert.Equal(vertices, list.VertexCount);
+    }
+
+    /// <summary>How far apart two convex outlines are at worst: each one's corners from the other's edges, sampled
+    /// along the edges too, since a corner cut off lies nearer the middle of a drawn edge than its ends.</summary>
+    private static float Stray(Vector2[] a, Vector2[] b) => MathF.Max(OneWay(a, b), OneWay(b, a));
+
+    private static float OneWay(Vector2[] from, Vector2[] to)
+    {
+        var worst = 0f;
+        for (var i = 0; i < from.Length; i++)
+            for (var step = 0; step < 8; step++)
+            {
+                var p = Vector2.Lerp(from[i], from[(i + 1) % from.Length], step / 8f);
+                var nearest = float.MaxValue;
+                for (var j = 0; j < to.Length; j++)
+                    nearest = MathF.Min(nearest, DistanceToSegment(p, to[j], to[(j + 1) % to.Length]));
+                worst = MathF.Max(worst, nearest);
+            }
+        return worst;
     }
 
     private static float DistanceToSegment(Vector2 p, Vector2 a, Vector2 b)
