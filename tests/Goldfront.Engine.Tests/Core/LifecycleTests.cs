@@ -122,9 +122,7 @@ public class LifecycleTests
     {
         var runtime = new Runtime(1);
         var journal = new List<string>();
-        var a = runtime.CreateObject("a").AddComponent(new Probe { Journal = journal, Label = "a" });
-        var b = runtime.CreateObject("b").AddComponent(new Probe { Journal = journal, Label = "b" });
-        var c = runtime.CreateObject("c").AddComponent(new Probe { Journal = journal, Label = "c" });
+        var (a, b, c) = ThreeProbes(runtime, journal);
         runtime.Tick(Frame);
         a.Enabled = false;
         c.GameObject.SetActive(false);
@@ -161,9 +159,7 @@ public class LifecycleTests
     {
         var runtime = new Runtime(1);
         var journal = new List<string>();
-        var a = runtime.CreateObject("a").AddComponent(new Probe { Journal = journal, Label = "a" });
-        var b = runtime.CreateObject("b").AddComponent(new Probe { Journal = journal, Label = "b" });
-        var c = runtime.CreateObject("c").AddComponent(new Probe { Journal = journal, Label = "c" });
+        var (a, b, c) = ThreeProbes(runtime, journal);
         runtime.Tick(Frame);
         b.OnUpdate = p => p.Pause();
         runtime.Tick(Frame);
@@ -256,5 +252,12 @@ public class LifecycleTests
         Assert.Equal(2, child.Transform.Position.Y, 4);
         Assert.Equal(2, child.Transform.LocalScale.X, 4);
         Assert.Same(child.Transform, child.Transform.Find("") ?? child.Transform);
+    }
+
+    /// <summary>Probes "a", "b" and "c" on objects of their own, added in that order.</summary>
+    private static (Probe A, Probe B, Probe C) ThreeProbes(Runtime runtime, List<string> journal)
+    {
+        Probe Make(string label) => runtime.CreateObject(label).AddComponent(new Probe { Journal = journal, Label = label });
+        return (Make("a"), Make("b"), Make("c"));
     }
 }
