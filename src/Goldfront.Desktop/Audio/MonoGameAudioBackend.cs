@@ -12,6 +12,7 @@ internal sealed class MonoGameAudioBackend : IAudioBackend
 {
     private readonly List<StreamedVoice?> voices = [];
     private readonly List<StreamedVoice> draining = [];
+    private readonly BufferRingPool rings = new();
     private bool reportedFailure;
 
     /// <summary>Whether the voice still has sound queued or playing on the device.</summary>
@@ -25,7 +26,7 @@ internal sealed class MonoGameAudioBackend : IAudioBackend
         StopVoice(voice);
         try
         {
-            var streamed = new StreamedVoice(clip, startSeconds, loop);
+            var streamed = new StreamedVoice(clip, startSeconds, loop, rings);
             streamed.SetVolume(volume);
             streamed.SetPan(pan);
             streamed.SetPitch(pitch);

@@ -14,21 +14,24 @@ internal sealed class StreamedVoice : IDisposable
     private readonly AudioClip clip;
     private readonly bool loop;
     // The instance copies each buffer when it is queued; a ring longer than the queue is safe either way.
-    private readonly byte[][] buffers = new byte[QueuedBuffers + 1][];
+    private readonly byte[][] buffers;
+    private readonly BufferRingPool pool;
     private readonly int chunkFrames;
     private int nextBuffer;
+    private bool disposed;
     private int cursor;
     private bool reachedEnd;
 
-    public StreamedVoice(AudioClip clip, double startSeconds, bool loop)
+    /// <param name="pool">Lends the voice its buffers, which <see cref="Dispose"/> gives back.</param>
+    public StreamedVoice(AudioClip clip, double startSeconds, bool loop, BufferRingPool pool)
     {
         this.clip = clip;
         this.loop = loop;
+        this.pool = pool;
         chunkFrames = clip.Frequency / BuffersPerSecond;
-        for (var i = 0; i < buffers.Length; i++)
-            buffers[i] = new byte[chunkFrames * clip.Channels * sizeof(short)];
         cursor = (int)Math.Clamp(Math.Round(startSeconds * clip.Frequency), 0, clip.SampleFrames);
         instance = new DynamicSoundEffectInstance(clip.Frequency, clip.Channels == 1 ? AudioChannels.Mono : AudioChannels.Stereo);
+        buffers = pool.Take(QueuedBuffers + 1, chunkFrames * clip.Channels * sizeof(short));
     }
 
     /// <summary>Every sample has been queued and the device has played them all.</summary>
@@ -62,8 +65,13 @@ internal sealed class StreamedVoice : IDisposable
 
     public void Dispose()
     {
+        // Given back twice, the ring would be lent to two voices at once.
+        if (disposed)
+            return;
+        disposed = true;
         instance.Stop();
         instance.Dispose();
+        pool.Give(buffers);
     }
 
     private void QueueNextChunk()
