@@ -16,8 +16,7 @@ public static class CampaignLevelTerms
         ["The Border Fields"] = "边境田野",
         ["A small band of raiders has camped beyond the fields. Dig gold, raise swords and drive them off."] =
             "一小股劫掠者在田野那头扎了营。挖出黄金，招募剑士，把他们赶走。",
-        ["Miners pay for everything: keep a few digging before you build an army."] =
-            "一切都靠矿工挣来：组建军队之前，先让几名矿工挖矿。",
+        ["Miners pay for everything: keep a few digging before you build an army."] = "矿工是一切的本钱：先派几人挖矿，再组建军队。",
         ["The border is safe again."] = "边境重归安宁。",
 
         ["Arrows in the Grass"] = "草丛中的箭",
