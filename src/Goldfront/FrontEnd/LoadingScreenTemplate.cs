@@ -18,7 +18,11 @@ public static class LoadingScreenTemplate
 
     private const int BEADS = 10;
 
-    public static void Register(Runtime runtime) => runtime.Resources.Register(LoadingScreen.TEMPLATE, Build);
+    public static void Register(Runtime runtime)
+    {
+        LoadingScreenTerms.Load();
+        runtime.Resources.Register(LoadingScreen.TEMPLATE, Build);
+    }
 
     private static GameObject Build(Runtime runtime)
     {

@@ -22,7 +22,11 @@ public static class EndOfGameScene
 
     private static readonly Color Sky = Color.FromHex("#c0703c");
 
-    public static void Register(Runtime runtime) => runtime.Scenes.Register(NAME, Build);
+    public static void Register(Runtime runtime)
+    {
+        EndOfGameTerms.Load();
+        runtime.Scenes.Register(NAME, Build);
+    }
 
     public static void Build(Runtime runtime)
     {

@@ -19,6 +19,7 @@ public static class EndScreenLayout
 
     public static void Build(Hud hud)
     {
+        EndScreenTerms.Load();
         hud.winScreen = BuildWinScreen(hud);
         hud.defeatScreen = BuildDefeatScreen(hud);
         hud.dadadurEdazaDefeatScreen = BuildSurvivalDefeatScreen(hud);

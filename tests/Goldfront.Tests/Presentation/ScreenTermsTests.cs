@@ -1,0 +1,76 @@
+using Goldfront.Content.Levels;
+using Goldfront.Content.Scenes;
+using Goldfront.Engine.Core;
+using Goldfront.Engine.UI;
+using Goldfront.FrontEnd;
+using Goldfront.FrontEnd.Chests;
+using Goldfront.Presentation.EndScreens;
+using Goldfront.Tests.Battle;
+using Localisation = Goldfront.Engine.Localisation.Localisation;
+
+namespace Goldfront.Tests.Presentation;
+
+[Collection(BattleCollection.NAME)]
+public sealed class ScreenTermsTests
+{
+    [Fact]
+    public void Every_term_of_the_end_screens_levels_and_front_end_screens_has_an_english_and_a_chinese_text()
+    {
+        using var battle = new BattleFixture();
+        var runtime = battle.Runtime;
+        var hud = battle.Game.hud!;
+        EndOfGameScene.Build(runtime);
+
+        Case[] cases =
+        [
+            new("end screens", ShownTerms(hud.winScreen!, hud.defeatScreen!, hud.dadadurEdazaDefeatScreen!, hud.unitUnlockedMenu!),
+                EndScreenTerms.EnglishTexts, EndScreenTerms.ChineseTexts),
+            new("levels", LevelTerms(), CampaignLevelTerms.EnglishTexts, CampaignLevelTerms.ChineseTexts),
+            new("campaign complete", ShownTerms(runtime.Find("EndOfGameCanvas")!),
+                EndOfGameTerms.EnglishTexts, EndOfGameTerms.ChineseTexts),
+            new("loading", ShownTerms(Build(runtime, LoadingScreen.TEMPLATE)),
+                LoadingScreenTerms.EnglishTexts, LoadingScreenTerms.ChineseTexts),
+            new("chests", ShownTerms(Build(runtime, OpenLootBoxScreen.TEMPLATE), Build(runtime, AwardedChestPopup.TEMPLATE)),
+                ChestScreenTerms.EnglishTexts, ChestScreenTerms.ChineseTexts),
+        ];
+
+        foreach (var (screen, terms, english, chinese) in cases)
+        {
+            var shown = terms.Distinct().ToList();
+            Assert.True(shown.Count > 0, screen);
+            // Loaded, the term's own English text and a Chinese one.
+            var missing = shown.Where(term => !Localisation.TryTranslate(term, out _)
+                                              || english.GetValueOrDefault(term) != term
+                                              || !chinese.GetValueOrDefault(term, "").Any(c => c >= 0x4E00)).ToList();
+            Assert.True(missing.Count == 0, $"{screen}: {string.Join(" | ", missing)}");
+            Assert.Equal(english.Keys.Order(), chinese.Keys.Order());
+        }
+    }
+
+    private sealed record Case(string Screen, IEnumerable<string> Terms, IReadOnlyDictionary<string, string> English,
+        IReadOnlyDictionary<string, string> Chinese);
+
+    private static IEnumerable<string> LevelTerms()
+    {
+        for (var number = 1; number <= CampaignLevels.COUNT; number++)
+        {
+            var texts = CampaignLevelTexts.For(number);
+            yield return texts.Title;
+            yield return texts.Description;
+            yield return texts.ToWin;
+            yield return texts.Tip;
+            yield return texts.WinMessage;
+        }
+    }
+
+    private static GameObject Build(Runtime runtime, string template) => runtime.Instantiate(runtime.Resources.Load(template)!);
+
+    /// <summary>The terms of every text under the screens, hidden ones included.</summary>
+    private static IEnumerable<string> ShownTerms(params GameObject[] screens)
+    {
+        var texts = new List<Text>();
+        foreach (var screen in screens)
+            screen.GetComponentsInChildren(texts, includeInactive: true);
+        return texts.Select(text => text.TermKey).OfType<string>();
+    }
+}
