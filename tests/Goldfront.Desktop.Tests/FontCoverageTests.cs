@@ -30,7 +30,15 @@ public class FontCoverageTests
         var texts = Goldfront.Content.Texts.PlayerDataTerms.EnglishTexts.Values
             .Concat(Goldfront.Content.Texts.PlayerDataTerms.ChineseTexts.Values)
             .Concat(Goldfront.Presentation.HudTerms.ChineseTexts.Keys)
-            .Concat(Goldfront.Presentation.HudTerms.ChineseTexts.Values);
+            .Concat(Goldfront.Presentation.HudTerms.ChineseTexts.Values)
+            .Concat(Goldfront.Presentation.EndScreens.EndScreenTerms.ChineseTexts.Values)
+            .Concat(Goldfront.Content.Levels.CampaignLevelTerms.EnglishTexts.Values)
+            .Concat(Goldfront.Content.Levels.CampaignLevelTerms.ChineseTexts.Values)
+            .Concat(Goldfront.Content.Scenes.EndOfGameTerms.ChineseTexts.Values)
+            .Concat(Goldfront.FrontEnd.LoadingScreenTerms.ChineseTexts.Values)
+            .Concat(Goldfront.FrontEnd.Chests.ChestScreenTerms.ChineseTexts.Values)
+            .Concat(Goldfront.Presentation.BattleTipTerms.EnglishTexts.Values)
+            .Concat(Goldfront.Presentation.BattleTipTerms.ChineseTexts.Values);
         var missing = ShippedFonts.Missing(texts);
         Assert.True(missing.Count == 0, "No glyph for: " + ShippedFonts.Describe(missing));
     }

@@ -1,6 +1,7 @@
 using Goldfront.Engine.Rendering;
 using Goldfront.Platform;
 using Goldfront.PlayerData;
+using Goldfront.Presentation;
 
 namespace Goldfront.Battle;
 
@@ -35,13 +36,13 @@ public partial class Level
 
     public void DelayedHideTutorialMessage() => Invoke(HideTutorialMessage, TIP_TIME);
 
-    public void ShowAttackTip() => ShowTip("tip_attack");
+    public void ShowAttackTip() => ShowTip(BattleTipTerms.ATTACK);
 
-    public void ShowDefendTip() => ShowTip("tip_defend");
+    public void ShowDefendTip() => ShowTip(BattleTipTerms.DEFEND);
 
-    public void ShowReinforcementsTip() => ShowTip("tip_reinforcements");
+    public void ShowReinforcementsTip() => ShowTip(BattleTipTerms.REINFORCEMENTS);
 
-    public void ShowPoisonTip() => ShowTip("tip_poison");
+    public void ShowPoisonTip() => ShowTip(BattleTipTerms.POISON);
 
     public void HideTips() => HideTutorialMessage();
 

@@ -46,6 +46,7 @@ public static class HudLayout
     public static Hud Build(Runtime runtime)
     {
         HudTerms.Load();
+        BattleTipTerms.Load();
         var hudObject = runtime.CreateObject("Hud");
         var hud = hudObject.AddComponent<Hud>();
         var canvas = UiObjects.CreateCanvas(runtime, "HudCanvas", sortingOrder: HUD_CANVAS_ORDER);

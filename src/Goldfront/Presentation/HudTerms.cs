@@ -1,4 +1,4 @@
-using Goldfront.Engine.Localisation;
+using Goldfront.Content.Texts;
 
 namespace Goldfront.Presentation;
 
@@ -57,13 +57,8 @@ public static class HudTerms
         [TRY] = "试用",
     };
 
+    private static readonly IReadOnlyDictionary<string, string> English = TermTables.EnglishOf(Chinese.Keys);
+
     /// <summary>Adds both tables to the game's texts; loading them again changes nothing.</summary>
-    public static void Load()
-    {
-        var english = new Dictionary<string, string>(StringComparer.Ordinal);
-        foreach (var term in Chinese.Keys)
-            english[term] = term;
-        Localisation.LoadTable(Language.English.Name, english);
-        Localisation.LoadTable(Language.Chinese.Name, Chinese);
-    }
+    public static void Load() => TermTables.Load(English, Chinese);
 }

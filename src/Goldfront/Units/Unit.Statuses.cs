@@ -10,7 +10,7 @@ namespace Goldfront.Units;
 public partial class Unit
 {
     public const string HAS_SEEN_POISON = "hasSeenPoison";
-    public const string TIP_POISON = "tip_poison";
+    public const string TIP_POISON = BattleTipTerms.POISON;
     private const float SNOW_FLAKE_HEIGHT = 1f;
     private const float FREEZE_EASE_RATE = 4f;
     private const float FREEZE_STOP_TIME_SCALE = 0.1f;

@@ -1,5 +1,6 @@
 using Goldfront.Battle;
 using Goldfront.Engine.Rendering;
+using Goldfront.Presentation;
 using Goldfront.Units;
 
 namespace Goldfront.Tests.Battle;
@@ -146,7 +147,8 @@ public sealed class LevelRulesTests
         var box = battle.Game.tutorialMessage!;
         level.ShowTutorialMessage("tip_attack");
         Assert.True(box.ActiveSelf);
-        Assert.Equal("tip_attack", box.GetComponentInChildren<WorldText>()!.Text);
+        // The tip is shown in words, not as its key.
+        Assert.Equal(BattleTipTerms.EnglishTexts[BattleTipTerms.ATTACK], box.GetComponentInChildren<WorldText>()!.Text);
 
         level.HideTutorialMessage();
         level.ShowTutorialMessage("tip_attack");
