@@ -34,6 +34,25 @@ public class TextLayoutTests
         Assert.Equal(["黄金前", "线开始", "游戏"], Lines("黄金前线开始游戏", wrap));
     }
 
+    [Theory]
+    [InlineData("一小股劫掠者在田野那头扎了营。挖出黄金，招募剑士，把他们赶走。")]
+    [InlineData("你的军队已经够强了：点击“进攻”向敌人进军！")]
+    [InlineData("矿工是一切的本钱：先派几人挖矿，再组建军队。")]
+    public void Chinese_punctuation_stays_with_its_character_at_every_width(string text)
+    {
+        const string closing = "。，：！”";
+        const string opening = "“";
+        var character = Font.Value.MeasureString("黄").X;
+        for (var perLine = 3; perLine <= 12; perLine++)
+        {
+            var lines = Lines(text, perLine * character + 1f);
+
+            Assert.Equal(text, string.Concat(lines));
+            Assert.All(lines, line => Assert.False(closing.Contains(line[0]) || opening.Contains(line[^1]),
+                $"\"{line}\" at {perLine} characters a line"));
+        }
+    }
+
     [Fact]
     public void Line_breaks_are_kept_and_a_word_longer_than_the_width_is_cut()
     {

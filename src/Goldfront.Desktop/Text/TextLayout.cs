@@ -47,7 +47,8 @@ internal sealed class TextLayout
             // Spaces may hang past the edge; the line is measured when a visible character is added.
             if (wrapWidth > 0f && i > lineStart && text[i] != ' ' && Measure(text, lineStart, i + 1, font) > wrapWidth)
             {
-                var breakAt = IsBreakAnywhere(text[i]) || lastBreak <= lineStart ? i : lastBreak;
+                var breakAt = KeepPunctuationAttached(text, lineStart,
+                    IsBreakAnywhere(text[i]) || lastBreak <= lineStart ? i : lastBreak);
                 AddLine(text, lineStart, breakAt, font);
                 lineStart = breakAt;
                 while (lineStart < end && text[lineStart] == ' ')
@@ -72,6 +73,26 @@ internal sealed class TextLayout
 
     private static float Measure(string text, int start, int end, SpriteFontBase font) =>
         font.MeasureString(text.Substring(start, end - start)).X;
+
+    /// <summary>
+    /// Moves a break back over Chinese characters until the new line does not start with a closing mark (a full stop,
+    /// a comma, a closing bracket) and the old one does not end with an opening one: a mark stays with the character
+    /// it belongs to, as Chinese is set. A line that would be left empty keeps the break where it was.
+    /// </summary>
+    private static int KeepPunctuationAttached(string text, int lineStart, int breakAt)
+    {
+        var moved = breakAt;
+        while (moved - 1 > lineStart && IsChinese(text[moved - 1])
+               && (IsNoLineStart(text[moved]) || IsNoLineEnd(text[moved - 1])))
+            moved--;
+        return IsNoLineStart(text[moved]) || IsNoLineEnd(text[moved - 1]) ? breakAt : moved;
+    }
+
+    private static bool IsNoLineStart(char c) => "。，、；：？！）》」』】〕〉”’…·—～".Contains(c);
+
+    private static bool IsNoLineEnd(char c) => "（《「『【〔〈“‘".Contains(c);
+
+    private static bool IsChinese(char c) => IsBreakAnywhere(c) || IsNoLineStart(c) || IsNoLineEnd(c);
 
     /// <summary>Chinese, Japanese and Korean text may break between any two characters.</summary>
     private static bool IsBreakAnywhere(char c) => c >= 0x2E80 && c <= 0x9FFF || c >= 0xAC00 && c <= 0xD7AF || c >= 0xF900 && c <= 0xFAFF || c >= 0xFF00 && c <= 0xFFEF;
