@@ -89,6 +89,9 @@ public sealed class Skeleton
     /// nothing waits).</summary>
     internal void DeferPose(SkeletonAnimation? poser) => deferredPoser = poser;
 
+    /// <summary>A pose waits and its poser has a pose hook.</summary>
+    internal bool PoseWaitsOnHook => deferredPoser is { HasPoseHook: true };
+
     /// <summary>Notes an animation that faded out while the pose waited (see <see cref="ResetWhatLeftToSetup"/>).</summary>
     internal void NoteLeftWhilePoseWaited(Animation animation)
     {
