@@ -251,13 +251,17 @@ public sealed partial class AnimationState
         changedSincePass = false;
         skeleton.ResetWhatLeftToSetup();
         ResetKeyedToSetup(skeleton, heads);
+        var blend = TimelineBlend.AccumulateOverSetup;
         for (var i = 0; i < trackCount; i++)
         {
             var current = heads[i];
             if (current == null || current.Delay > 0f)
                 continue;
-            skeleton.CaptureTrackStart();
-            PoseEntry(skeleton, current, 1f, isCurrent: true);
+            if (blend == TimelineBlend.Accumulate)
+                for (var entry = current; entry != null; entry = entry.MixingFrom)
+                    entry.Animation.CaptureStart(skeleton);
+            PoseEntry(skeleton, current, 1f, isCurrent: true, blend);
+            blend = TimelineBlend.Accumulate;
         }
         skeleton.SettlePendingAttachments();
     }
@@ -322,18 +326,18 @@ public sealed partial class AnimationState
             PoseDeferred();
     }
 
-    private void PoseEntry(Skeleton skeleton, TrackEntry entry, float share, bool isCurrent)
+    private void PoseEntry(Skeleton skeleton, TrackEntry entry, float share, bool isCurrent, TimelineBlend blend)
     {
         var mix = 1f;
         var from = entry.MixingFrom;
         if (from != null)
         {
             mix = entry.MixDuration > 0f ? MathF.Min(1f, entry.MixTime / entry.MixDuration) : 1f;
-            PoseEntry(skeleton, from, share * (1f - mix), isCurrent: false);
+            PoseEntry(skeleton, from, share * (1f - mix), isCurrent: false, blend);
             if (mix >= 1f)
                 entry.MixEndApplied = true;
         }
-        entry.Animation.Accumulate(skeleton, entry.AnimationTime, share * mix * entry.Alpha, withAttachments: isCurrent);
+        entry.Animation.Accumulate(skeleton, entry.AnimationTime, share * mix * entry.Alpha, withAttachments: isCurrent, blend);
     }
 
     private void PassEntry(TrackEntry entry, bool isCurrent)

@@ -17,12 +17,12 @@ public sealed class AttachmentTimeline : SlotTimeline
         if (i < 0 && blend != TimelineBlend.Setup)
             return;
         var name = i < 0 ? Slot.AttachmentName : keys[i].Name;
-        if (blend == TimelineBlend.Accumulate)
-            slot.PendingAttachmentName = name;
+        if (blend >= TimelineBlend.Accumulate)
+            skeleton.SetPendingAttachment(slot, name);
         else
             skeleton.ShowAttachment(slot, name);
     }
 
     internal override void ResetToSetup(Skeleton skeleton) =>
-        skeleton.SlotArray[Slot.Index].PendingAttachmentName = Slot.AttachmentName;
+        skeleton.SetPendingAttachment(skeleton.SlotArray[Slot.Index], Slot.AttachmentName);
 }
