@@ -12,6 +12,7 @@ public sealed class Animation
     // start, not every bone and slot.
     private readonly int[] keyedBones;
     private readonly int[] colouredSlots;
+    private readonly SetupValue[] setupValues;
 
     public Animation(string name, IEnumerable<Timeline> timelines, float duration)
     {
@@ -23,8 +24,11 @@ public sealed class Animation
         this.timelines = [.. timelines];
         var bones = new List<int>();
         var slots = new List<int>();
+        var setup = new List<SetupValue>();
         foreach (var timeline in this.timelines)
         {
+            if (SetupValue.Of(timeline) is { } value)
+                setup.Add(value);
             if (timeline is BoneTimeline bone && !bones.Contains(bone.Bone.Index))
                 bones.Add(bone.Bone.Index);
             if (timeline is SlotColorTimeline colour && !slots.Contains(colour.Slot.Index))
@@ -36,6 +40,7 @@ public sealed class Animation
             eventTimeline = events;
         }
         keyedBones = [.. bones];
+        setupValues = [.. setup];
         colouredSlots = [.. slots];
     }
 
@@ -94,10 +99,12 @@ public sealed class Animation
         return Math.Clamp(time, 0f, Duration);
     }
 
+    /// <summary>Puts what this animation keys back to the set-up pose (the animation state does this before it poses a
+    /// frame, so a property keyed only by an entry that is fading out returns to set-up).</summary>
     internal void ResetToSetup(Skeleton skeleton)
     {
-        foreach (var timeline in timelines)
-            timeline.ResetToSetup(skeleton);
+        foreach (ref readonly var value in setupValues.AsSpan())
+            value.Reset(skeleton);
     }
 
     /// <summary>Copies the pose of what this animation keys as the start its track adds to.</summary>

@@ -273,13 +273,12 @@ public sealed partial class AnimationState
         for (var i = 0; i < trackCount; i++)
         {
             var current = tracks[i];
-            if (current == null || current.Delay > 0f)
-            {
-                shownHeads[i] = null;
-                continue;
-            }
-            shownHeads[i] = current;
-            PassEntry(current, isCurrent: true);
+            var shown = current == null || current.Delay > 0f ? null : current;
+            // Mostly the same entry as the last pass: a store only on a change spares the write barrier.
+            if (shownHeads[i] != shown)
+                shownHeads[i] = shown;
+            if (shown != null)
+                PassEntry(shown, isCurrent: true);
         }
     }
 

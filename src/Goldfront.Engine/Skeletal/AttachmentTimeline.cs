@@ -22,7 +22,4 @@ public sealed class AttachmentTimeline : SlotTimeline
         else
             skeleton.ShowAttachment(slot, name);
     }
-
-    internal override void ResetToSetup(Skeleton skeleton) =>
-        skeleton.SetPendingAttachment(skeleton.SlotArray[Slot.Index], Slot.AttachmentName);
 }

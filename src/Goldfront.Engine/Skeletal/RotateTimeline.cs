@@ -25,6 +25,4 @@ public sealed class RotateTimeline : BoneTimeline
             value += (keys[i + 1].Value - value) * Progress(skeleton, i, time, keys[i].Curve);
         bone.PoseRotation = PoseBlend.Angle(bone.PoseRotation, Bone.Rotation, bone.StartRotation, Bone.Rotation + value, alpha, blend);
     }
-
-    internal override void ResetToSetup(Skeleton skeleton) => skeleton.BoneArray[Bone.Index].PoseRotation = Bone.Rotation;
 }

@@ -31,11 +31,4 @@ public sealed class ScaleTimeline : BoneTimeline
         bone.PoseScaleX = PoseBlend.Value(bone.PoseScaleX, Bone.ScaleX, bone.StartScaleX, Bone.ScaleX * value.X, alpha, blend);
         bone.PoseScaleY = PoseBlend.Value(bone.PoseScaleY, Bone.ScaleY, bone.StartScaleY, Bone.ScaleY * value.Y, alpha, blend);
     }
-
-    internal override void ResetToSetup(Skeleton skeleton)
-    {
-        var bone = skeleton.BoneArray[Bone.Index];
-        bone.PoseScaleX = Bone.ScaleX;
-        bone.PoseScaleY = Bone.ScaleY;
-    }
 }

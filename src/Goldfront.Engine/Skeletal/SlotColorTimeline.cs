@@ -37,6 +37,4 @@ public sealed class SlotColorTimeline : SlotTimeline
             PoseBlend.Value(current.B, setup.B, start.B, keyed.B, alpha, blend),
             PoseBlend.Value(current.A, setup.A, start.A, keyed.A, alpha, blend));
     }
-
-    internal override void ResetToSetup(Skeleton skeleton) => skeleton.SlotArray[Slot.Index].PoseColor = Slot.Color;
 }

@@ -31,11 +31,4 @@ public sealed class TranslateTimeline : BoneTimeline
         bone.PoseX = PoseBlend.Value(bone.PoseX, Bone.X, bone.StartX, Bone.X + value.X, alpha, blend);
         bone.PoseY = PoseBlend.Value(bone.PoseY, Bone.Y, bone.StartY, Bone.Y + value.Y, alpha, blend);
     }
-
-    internal override void ResetToSetup(Skeleton skeleton)
-    {
-        var bone = skeleton.BoneArray[Bone.Index];
-        bone.PoseX = Bone.X;
-        bone.PoseY = Bone.Y;
-    }
 }
