@@ -100,8 +100,13 @@ public sealed class Skeleton
     /// <summary>Notes an animation that faded out while the pose waited (see <see cref="ResetWhatLeftToSetup"/>).</summary>
     internal void NoteLeftWhilePoseWaited(Animation animation)
     {
-        if (animation.Timelines.Count > 0 && !leftWhilePoseWaited.Contains(animation))
-            leftWhilePoseWaited.Add(animation);
+        if (animation.Timelines.Count == 0)
+            return;
+        // By reference, in a loop: the list holds a few at most, and the general comparer of Contains costs more.
+        foreach (var noted in leftWhilePoseWaited)
+            if (noted == animation)
+                return;
+        leftWhilePoseWaited.Add(animation);
     }
 
     /// <summary>Puts what the animations that faded out while the pose waited keyed back to the set-up pose.</summary>
