@@ -8,6 +8,11 @@ public sealed class Animation
 {
     private readonly Timeline[] timelines;
     private readonly EventTimeline? eventTimeline;
+    // The bones and the coloured slots the timelines key, each once: a track over another copies only these as its
+    // start, not every bone and slot.
+    private readonly int[] keyedBones;
+    private readonly int[] colouredSlots;
+    private readonly SetupValue[] setupValues;
 
     public Animation(string name, IEnumerable<Timeline> timelines, float duration)
     {
@@ -17,14 +22,26 @@ public sealed class Animation
         Name = name;
         Duration = duration;
         this.timelines = [.. timelines];
+        var bones = new List<int>();
+        var slots = new List<int>();
+        var setup = new List<SetupValue>();
         foreach (var timeline in this.timelines)
         {
+            if (SetupValue.Of(timeline) is { } value)
+                setup.Add(value);
+            if (timeline is BoneTimeline bone && !bones.Contains(bone.Bone.Index))
+                bones.Add(bone.Bone.Index);
+            if (timeline is SlotColorTimeline colour && !slots.Contains(colour.Slot.Index))
+                slots.Add(colour.Slot.Index);
             if (timeline is not EventTimeline events)
                 continue;
             if (eventTimeline != null)
                 throw new ArgumentException($"The animation \"{name}\" has more than one event timeline.");
             eventTimeline = events;
         }
+        keyedBones = [.. bones];
+        setupValues = [.. setup];
+        colouredSlots = [.. slots];
     }
 
     /// <summary>An animation that keys nothing; the animation state mixes to it to fade a track out.</summary>
@@ -82,25 +99,40 @@ public sealed class Animation
         return Math.Clamp(time, 0f, Duration);
     }
 
+    /// <summary>Puts what this animation keys back to the set-up pose (the animation state does this before it poses a
+    /// frame, so a property keyed only by an entry that is fading out returns to set-up).</summary>
     internal void ResetToSetup(Skeleton skeleton)
     {
-        foreach (var timeline in timelines)
-            timeline.ResetToSetup(skeleton);
+        foreach (ref readonly var value in setupValues.AsSpan())
+            value.Reset(skeleton);
     }
 
-    /// <summary>Adds this animation's weighted difference from the track's start pose (the animation state's mixing).</summary>
-    internal void Accumulate(Skeleton skeleton, float time, float weight, bool withAttachments)
+    /// <summary>Copies the pose of what this animation keys as the start its track adds to.</summary>
+    internal void CaptureStart(Skeleton skeleton)
+    {
+        var bones = skeleton.BoneArray;
+        foreach (var index in keyedBones)
+            bones[index].CaptureStart();
+        var slots = skeleton.SlotArray;
+        foreach (var index in colouredSlots)
+            slots[index].StartColor = slots[index].PoseColor;
+    }
+
+    /// <summary>Adds this animation's weighted difference from the track's start pose (the animation state's mixing);
+    /// <paramref name="blend"/> is <see cref="TimelineBlend.Accumulate"/> or, on the lowest track posed,
+    /// <see cref="TimelineBlend.AccumulateOverSetup"/>.</summary>
+    internal void Accumulate(Skeleton skeleton, float time, float weight, bool withAttachments, TimelineBlend blend)
     {
         foreach (var timeline in timelines)
         {
             if (timeline is AttachmentTimeline)
             {
                 if (withAttachments)
-                    timeline.Apply(skeleton, time, weight, TimelineBlend.Accumulate);
+                    timeline.Apply(skeleton, time, weight, blend);
             }
             else if (weight > 0f)
             {
-                timeline.Apply(skeleton, time, weight, TimelineBlend.Accumulate);
+                timeline.Apply(skeleton, time, weight, blend);
             }
         }
     }

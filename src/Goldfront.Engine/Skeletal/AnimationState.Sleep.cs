@@ -14,6 +14,10 @@ public sealed partial class AnimationState
     // The animation whose system keeps the frame times while the state sleeps; null while awake.
     private SkeletonAnimation? sleeper;
     private long sleptThroughFrame;
+    // Its system and clock, kept here: the game reads the times of sleeping skeletons many times a frame, and this
+    // spares each read a look at the animation.
+    private SkeletonAnimationSystem? sleeperSystem;
+    private bool sleepsUnscaled;
 
     /// <summary>
     /// Goes to sleep after <paramref name="frame"/> when nothing but time can happen: gives how many more seconds of
@@ -56,6 +60,8 @@ public sealed partial class AnimationState
         if (!(clockSpan > 0.0))
             return false;
         sleeper = owner;
+        sleeperSystem = owner.AdvancingSystem;
+        sleepsUnscaled = owner.UseUnscaledTime;
         sleptThroughFrame = frame;
         return true;
     }
@@ -78,9 +84,9 @@ public sealed partial class AnimationState
         var owner = sleeper;
         if (owner == null)
             return;
-        var system = owner.AdvancingSystem!;
+        var system = sleeperSystem!;
         var through = system.FrameAdvancedThrough(owner);
-        var unscaled = owner.UseUnscaledTime;
+        var unscaled = sleepsUnscaled;
         for (var frame = sleptThroughFrame + 1; frame <= through; frame++)
         {
             // As Update and the pass do it for a track with nothing due.
@@ -108,6 +114,7 @@ public sealed partial class AnimationState
             return;
         CatchUp();
         sleeper = null;
-        owner.AdvancingSystem!.OnWoken(owner);
+        sleeperSystem!.OnWoken(owner);
+        sleeperSystem = null;
     }
 }

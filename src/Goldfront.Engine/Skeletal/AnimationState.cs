@@ -31,6 +31,12 @@ public sealed partial class AnimationState
     // Something waits in the notices (kept apart so that the many calls owing nothing look at this object alone).
     private bool owing;
     private Skeleton? deferredPose;
+    // The current entry of each track as the last pass left it, null where the pass skipped the track: the pose that
+    // waits shows these. An entry set or queued since stands in front of them or after them, so a game setting
+    // animations between frames need not pose the frame it leaves first.
+    private TrackEntry?[] shownHeads = new TrackEntry?[4];
+    // An entry was set or queued since the pass while the pose waited.
+    private bool changedSincePass;
 
     public AnimationState(AnimationStateData data)
     {
@@ -94,7 +100,7 @@ public sealed partial class AnimationState
     {
         ArgumentNullException.ThrowIfNull(animation);
         WakeUp();
-        PoseDeferred();
+        KeepPoseWaitingUnlessHooked();
         var last = Track(trackIndex);
         if (last != null)
             while (last.Next != null)
@@ -195,7 +201,7 @@ public sealed partial class AnimationState
         WakeUp();
         if (skeleton.Data != Data.SkeletonData)
             throw new ArgumentException($"The skeleton of \"{skeleton.Data.Name}\" cannot play the animations of \"{Data.SkeletonData.Name}\".", nameof(skeleton));
-        ApplyPose(skeleton);
+        ApplyPose(skeleton, tracks);
         PassTracks();
         Deliver();
     }
@@ -234,19 +240,28 @@ public sealed partial class AnimationState
         return true;
     }
 
-    /// <summary>Poses the skeleton from the tracks as the last update left them, raising nothing.</summary>
-    internal void ApplyPose(Skeleton skeleton)
+    /// <summary>Poses the skeleton from the tracks as the last pass left them (see <see cref="shownHeads"/>), raising
+    /// nothing: the pose that waited.</summary>
+    internal void ApplyWaitingPose(Skeleton skeleton) => ApplyPose(skeleton, shownHeads);
+
+    /// <summary>Poses the skeleton from the tracks starting at <paramref name="heads"/>, raising nothing.</summary>
+    private void ApplyPose(Skeleton skeleton, TrackEntry?[] heads)
     {
         deferredPose = null;
+        changedSincePass = false;
         skeleton.ResetWhatLeftToSetup();
-        ResetKeyedToSetup(skeleton);
+        ResetKeyedToSetup(skeleton, heads);
+        var blend = TimelineBlend.AccumulateOverSetup;
         for (var i = 0; i < trackCount; i++)
         {
-            var current = tracks[i];
+            var current = heads[i];
             if (current == null || current.Delay > 0f)
                 continue;
-            skeleton.CaptureTrackStart();
-            PoseEntry(skeleton, current, 1f, isCurrent: true);
+            if (blend == TimelineBlend.Accumulate)
+                for (var entry = current; entry != null; entry = entry.MixingFrom)
+                    entry.Animation.CaptureStart(skeleton);
+            PoseEntry(skeleton, current, 1f, isCurrent: true, blend);
+            blend = TimelineBlend.Accumulate;
         }
         skeleton.SettlePendingAttachments();
     }
@@ -254,21 +269,25 @@ public sealed partial class AnimationState
     /// <summary>Collects what every track passed since the last apply or pass, lowest track first.</summary>
     private void PassTracks()
     {
+        changedSincePass = false;
         for (var i = 0; i < trackCount; i++)
         {
             var current = tracks[i];
-            if (current == null || current.Delay > 0f)
-                continue;
-            PassEntry(current, isCurrent: true);
+            var shown = current == null || current.Delay > 0f ? null : current;
+            // Mostly the same entry as the last pass: a store only on a change spares the write barrier.
+            if (shownHeads[i] != shown)
+                shownHeads[i] = shown;
+            if (shown != null)
+                PassEntry(shown, isCurrent: true);
         }
     }
 
     /// <summary>Every property an entry keys starts from the set-up pose, so the frame's pose depends on the tracks alone.</summary>
-    private void ResetKeyedToSetup(Skeleton skeleton)
+    private void ResetKeyedToSetup(Skeleton skeleton, TrackEntry?[] heads)
     {
         for (var i = 0; i < trackCount; i++)
         {
-            var current = tracks[i];
+            var current = heads[i];
             if (current == null || current.Delay > 0f)
                 continue;
             for (var entry = current; entry != null; entry = entry.MixingFrom)
@@ -283,18 +302,41 @@ public sealed partial class AnimationState
         skeleton?.EnsurePosed();
     }
 
-    private void PoseEntry(Skeleton skeleton, TrackEntry entry, float share, bool isCurrent)
+    /// <summary>
+    /// Before an entry is set or queued: the pose that waits shows the entries the last pass left, which stay on their
+    /// tracks (see <see cref="shownHeads"/>), and what it leaves keyed is posed again from them. A pose hook poses from
+    /// the game's state of the moment, though, so a hooked skeleton is posed now, as before any change.
+    /// </summary>
+    private void KeepPoseWaitingUnlessHooked()
+    {
+        if (deferredPose == null)
+            return;
+        if (deferredPose.PoseWaitsOnHook)
+            PoseDeferred();
+        else
+            changedSincePass = true;
+    }
+
+    /// <summary>A pose hook is being added: a waiting pose older than the tracks is applied first, without it, as it
+    /// would have been when they changed.</summary>
+    internal void BeforePoseHookAdded()
+    {
+        if (changedSincePass)
+            PoseDeferred();
+    }
+
+    private void PoseEntry(Skeleton skeleton, TrackEntry entry, float share, bool isCurrent, TimelineBlend blend)
     {
         var mix = 1f;
         var from = entry.MixingFrom;
         if (from != null)
         {
             mix = entry.MixDuration > 0f ? MathF.Min(1f, entry.MixTime / entry.MixDuration) : 1f;
-            PoseEntry(skeleton, from, share * (1f - mix), isCurrent: false);
+            PoseEntry(skeleton, from, share * (1f - mix), isCurrent: false, blend);
             if (mix >= 1f)
                 entry.MixEndApplied = true;
         }
-        entry.Animation.Accumulate(skeleton, entry.AnimationTime, share * mix * entry.Alpha, withAttachments: isCurrent);
+        entry.Animation.Accumulate(skeleton, entry.AnimationTime, share * mix * entry.Alpha, withAttachments: isCurrent, blend);
     }
 
     private void PassEntry(TrackEntry entry, bool isCurrent)
@@ -327,7 +369,7 @@ public sealed partial class AnimationState
     {
         ArgumentNullException.ThrowIfNull(animation);
         WakeUp();
-        PoseDeferred();
+        KeepPoseWaitingUnlessHooked();
         var current = Track(trackIndex);
         if (current != null)
         {
@@ -439,7 +481,11 @@ public sealed partial class AnimationState
     {
         ArgumentOutOfRangeException.ThrowIfNegative(trackIndex);
         if (trackIndex >= tracks.Length)
-            Array.Resize(ref tracks, Math.Max(trackIndex + 1, tracks.Length * 2));
+        {
+            var length = Math.Max(trackIndex + 1, tracks.Length * 2);
+            Array.Resize(ref tracks, length);
+            Array.Resize(ref shownHeads, length);
+        }
         trackCount = Math.Max(trackCount, trackIndex + 1);
         return tracks[trackIndex];
     }

@@ -4,25 +4,26 @@ namespace Goldfront.Engine.Skeletal;
 public sealed class AttachmentTimeline : SlotTimeline
 {
     private readonly AttachmentKey[] keys;
+    private readonly string? setup;
 
-    public AttachmentTimeline(SlotData slot, IReadOnlyList<AttachmentKey> keys) : base(slot, TimesOf(keys, static k => k.Time)) =>
+    public AttachmentTimeline(SlotData slot, IReadOnlyList<AttachmentKey> keys) : base(slot, TimesOf(keys, static k => k.Time))
+    {
         this.keys = [.. keys];
+        setup = slot.AttachmentName;
+    }
 
     public IReadOnlyList<AttachmentKey> Keys => keys;
 
     internal override void Apply(Skeleton skeleton, float time, float alpha, TimelineBlend blend)
     {
-        var slot = skeleton.SlotArray[Slot.Index];
+        var slot = skeleton.SlotArray[SlotIndex];
         var i = KeyAt(time);
         if (i < 0 && blend != TimelineBlend.Setup)
             return;
-        var name = i < 0 ? Slot.AttachmentName : keys[i].Name;
-        if (blend == TimelineBlend.Accumulate)
-            slot.PendingAttachmentName = name;
+        var name = i < 0 ? setup : keys[i].Name;
+        if (blend >= TimelineBlend.Accumulate)
+            skeleton.SetPendingAttachment(slot, name);
         else
             skeleton.ShowAttachment(slot, name);
     }
-
-    internal override void ResetToSetup(Skeleton skeleton) =>
-        skeleton.SlotArray[Slot.Index].PendingAttachmentName = Slot.AttachmentName;
 }

@@ -123,6 +123,11 @@ public sealed class Bone
     internal float PoseScaleY;
     internal Matrix3x2 World = Matrix3x2.Identity;
 
+    // The rotation (its bits) whose sine and cosine these are.
+    private int sinCosOf;
+    private float sin;
+    private float cos = 1f;
+
     // The pose a track started from, which the animation state's entries add their weighted differences to.
     internal float StartRotation;
     internal float StartX;
@@ -155,8 +160,14 @@ public sealed class Bone
 
     internal void UpdateWorldTransform(in Matrix3x2 parentWorld)
     {
-        var radians = PoseRotation * Mathf.Deg2Rad;
-        var (sin, cos) = MathF.SinCos(radians);
+        // Many bones keep their rotation from one pose to the next (what no animation turns): the sine and cosine of
+        // the same rotation, to the bit, are the ones worked out last time.
+        var bits = BitConverter.SingleToInt32Bits(PoseRotation);
+        if (bits != sinCosOf)
+        {
+            (sin, cos) = MathF.SinCos(PoseRotation * Mathf.Deg2Rad);
+            sinCosOf = bits;
+        }
         // Scale, then rotate, then translate: the local matrix written out, then placed by the parent.
         var local = new Matrix3x2(cos * PoseScaleX, sin * PoseScaleX, -sin * PoseScaleY, cos * PoseScaleY, PoseX, PoseY);
         World = local * parentWorld;

@@ -16,8 +16,4 @@ public sealed class EventTimeline : Timeline
     internal override void Apply(Skeleton skeleton, float time, float alpha, TimelineBlend blend)
     {
     }
-
-    internal override void ResetToSetup(Skeleton skeleton)
-    {
-    }
 }

@@ -8,6 +8,7 @@ internal static class PoseBlend
         {
             TimelineBlend.Setup => alpha >= 1f ? keyed : setup + (keyed - setup) * alpha,
             TimelineBlend.Replace => alpha >= 1f ? keyed : current + (keyed - current) * alpha,
+            TimelineBlend.AccumulateOverSetup => current + (keyed - setup) * alpha,
             _ => current + (keyed - start) * alpha,
         };
 
@@ -17,6 +18,7 @@ internal static class PoseBlend
         {
             TimelineBlend.Setup => alpha >= 1f ? keyed : setup + WrapDegrees(keyed - setup) * alpha,
             TimelineBlend.Replace => alpha >= 1f ? keyed : current + WrapDegrees(keyed - current) * alpha,
+            TimelineBlend.AccumulateOverSetup => current + WrapDegrees(keyed - setup) * alpha,
             _ => current + WrapDegrees(keyed - start) * alpha,
         };
 

@@ -4,27 +4,29 @@ namespace Goldfront.Engine.Skeletal;
 public sealed class RotateTimeline : BoneTimeline
 {
     private readonly FloatKey[] keys;
+    private readonly float setup;
 
-    public RotateTimeline(BoneData bone, IReadOnlyList<FloatKey> keys) : base(bone, TimesOf(keys, static k => k.Time)) =>
+    public RotateTimeline(BoneData bone, IReadOnlyList<FloatKey> keys) : base(bone, TimesOf(keys, static k => k.Time))
+    {
         this.keys = [.. keys];
+        setup = bone.Rotation;
+    }
 
     public IReadOnlyList<FloatKey> Keys => keys;
 
     internal override void Apply(Skeleton skeleton, float time, float alpha, TimelineBlend blend)
     {
-        var bone = skeleton.BoneArray[Bone.Index];
+        var bone = skeleton.BoneArray[BoneIndex];
         var i = KeyAt(time);
         if (i < 0)
         {
             if (blend == TimelineBlend.Setup)
-                bone.PoseRotation = Bone.Rotation;
+                bone.PoseRotation = setup;
             return;
         }
         var value = keys[i].Value;
         if (i + 1 < keys.Length)
             value += (keys[i + 1].Value - value) * Progress(skeleton, i, time, keys[i].Curve);
-        bone.PoseRotation = PoseBlend.Angle(bone.PoseRotation, Bone.Rotation, bone.StartRotation, Bone.Rotation + value, alpha, blend);
+        bone.PoseRotation = PoseBlend.Angle(bone.PoseRotation, setup, bone.StartRotation, setup + value, alpha, blend);
     }
-
-    internal override void ResetToSetup(Skeleton skeleton) => skeleton.BoneArray[Bone.Index].PoseRotation = Bone.Rotation;
 }

@@ -29,6 +29,7 @@ public sealed class Skeleton
         for (var i = 0; i < SlotArray.Length; i++)
             SlotArray[i] = new Slot(data.Slots[i], BoneArray[data.Slots[i].Bone.Index]);
         leftWhilePoseWaited = new List<Animation>(data.Animations.Count + 1);
+        pendingSlots = new Slot[SlotArray.Length];
         SetToSetupPose();
         UpdateWorldTransform();
     }
@@ -82,6 +83,10 @@ public sealed class Skeleton
     // applied, as it would have in the frame that faded them out. Sized for the rig, so filling it never allocates.
     private readonly List<Animation> leftWhilePoseWaited;
 
+    // The slots with an attachment chosen this frame, each once (see SetPendingAttachment).
+    private readonly Slot[] pendingSlots;
+    private int pendingCount;
+
     /// <summary>The last curve the timelines evaluated on this skeleton (see <see cref="CurveMemo"/>).</summary>
     internal CurveMemo Curves;
 
@@ -89,11 +94,19 @@ public sealed class Skeleton
     /// nothing waits).</summary>
     internal void DeferPose(SkeletonAnimation? poser) => deferredPoser = poser;
 
+    /// <summary>A pose waits and its poser has a pose hook.</summary>
+    internal bool PoseWaitsOnHook => deferredPoser is { HasPoseHook: true };
+
     /// <summary>Notes an animation that faded out while the pose waited (see <see cref="ResetWhatLeftToSetup"/>).</summary>
     internal void NoteLeftWhilePoseWaited(Animation animation)
     {
-        if (animation.Timelines.Count > 0 && !leftWhilePoseWaited.Contains(animation))
-            leftWhilePoseWaited.Add(animation);
+        if (animation.Timelines.Count == 0)
+            return;
+        // By reference, in a loop: the list holds a few at most, and the general comparer of Contains costs more.
+        foreach (var noted in leftWhilePoseWaited)
+            if (noted == animation)
+                return;
+        leftWhilePoseWaited.Add(animation);
     }
 
     /// <summary>Puts what the animations that faded out while the pose waited keyed back to the set-up pose.</summary>
@@ -259,26 +272,29 @@ public sealed class Skeleton
         slot.Show(name, GetAttachment(slot.Data.Index, name));
     }
 
-    /// <summary>Remembers the pose as the one the next track starts from.</summary>
-    internal void CaptureTrackStart()
+    /// <summary>Chooses the attachment the slot shows once the animation state has applied every track.</summary>
+    internal void SetPendingAttachment(Slot slot, string? name)
     {
-        foreach (var bone in BoneArray)
-            bone.CaptureStart();
-        foreach (var slot in SlotArray)
-            slot.StartColor = slot.PoseColor;
+        // The slots chosen for are kept, so settling looks at them alone and not at every slot.
+        if (!slot.HasPendingAttachment)
+        {
+            slot.HasPendingAttachment = true;
+            pendingSlots[pendingCount++] = slot;
+        }
+        slot.PendingAttachmentName = name;
     }
 
     /// <summary>Shows the attachments the animation state chose this frame (a lookup only where the choice changed).</summary>
     internal void SettlePendingAttachments()
     {
-        foreach (var slot in SlotArray)
+        for (var i = 0; i < pendingCount; i++)
         {
-            if (!slot.HasPendingAttachment)
-                continue;
+            var slot = pendingSlots[i];
             slot.HasPendingAttachment = false;
             var name = slot.PendingAttachmentName;
             if (!string.Equals(slot.ShownName, name, StringComparison.Ordinal))
                 ShowAttachment(slot, name);
         }
+        pendingCount = 0;
     }
 }

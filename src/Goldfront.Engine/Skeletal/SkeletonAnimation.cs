@@ -59,7 +59,19 @@ public sealed class SkeletonAnimation : Component
     /// <summary>Raised whenever the animations pose the skeleton, before its world transform is updated: the place to
     /// turn a bone by hand (an aimed bow arm). A skeleton nobody looks at is not posed, so a handler only poses, from
     /// state kept elsewhere; it never changes the game.</summary>
-    public event Action<SkeletonAnimation>? UpdateLocal;
+    public event Action<SkeletonAnimation>? UpdateLocal
+    {
+        add
+        {
+            State.BeforePoseHookAdded();
+            updateLocal += value;
+        }
+        remove => updateLocal -= value;
+    }
+
+    private Action<SkeletonAnimation>? updateLocal;
+
+    internal bool HasPoseHook => updateLocal != null;
 
     /// <summary>Advances the animations by <paramref name="deltaTime"/> seconds and poses the skeleton.</summary>
     public void Advance(float deltaTime)
@@ -68,7 +80,7 @@ public sealed class SkeletonAnimation : Component
         // The pose waits for the first look at the skeleton (drawing it, reading a bone or slot); the events do not.
         // A skeleton with a pose hook is still posed when a mix ends: the hook poses from game state (an aimed arm),
         // and a look before the next frame finds the pose of this frame's aim, not of a later one.
-        if (State.TryPassWithoutPose(this, poseAtMixEnd: UpdateLocal != null))
+        if (State.TryPassWithoutPose(this, poseAtMixEnd: updateLocal != null))
             return;
         Refresh();
     }
@@ -78,7 +90,7 @@ public sealed class SkeletonAnimation : Component
     {
         Skeleton.DeferPose(null);
         State.Apply(Skeleton);
-        UpdateLocal?.Invoke(this);
+        updateLocal?.Invoke(this);
         Skeleton.ComputeWorldTransform();
     }
 
@@ -87,8 +99,8 @@ public sealed class SkeletonAnimation : Component
     {
         // Asleep, the system would not defer the next frame's pose again.
         State.WakeUp();
-        State.ApplyPose(Skeleton);
-        UpdateLocal?.Invoke(this);
+        State.ApplyWaitingPose(Skeleton);
+        updateLocal?.Invoke(this);
         Skeleton.ComputeWorldTransform();
     }
 

@@ -60,19 +60,10 @@ public sealed class Slot
 
     internal Color StartColor;
 
-    // The attachment the animation state chose this frame, settled once all tracks are applied.
-    internal string? PendingAttachmentName
-    {
-        get => pendingAttachmentName;
-        set
-        {
-            pendingAttachmentName = value;
-            HasPendingAttachment = true;
-        }
-    }
-
+    // The attachment the animation state chose this frame, settled once all tracks are applied (see
+    // Skeleton.SetPendingAttachment).
+    internal string? PendingAttachmentName;
     internal bool HasPendingAttachment;
-    private string? pendingAttachmentName;
 
     internal void Show(string? name, Attachment? attachment)
     {

@@ -6,20 +6,24 @@ namespace Goldfront.Engine.Skeletal;
 public sealed class SlotColorTimeline : SlotTimeline
 {
     private readonly ColorKey[] keys;
+    private readonly Color setup;
 
-    public SlotColorTimeline(SlotData slot, IReadOnlyList<ColorKey> keys) : base(slot, TimesOf(keys, static k => k.Time)) =>
+    public SlotColorTimeline(SlotData slot, IReadOnlyList<ColorKey> keys) : base(slot, TimesOf(keys, static k => k.Time))
+    {
         this.keys = [.. keys];
+        setup = slot.Color;
+    }
 
     public IReadOnlyList<ColorKey> Keys => keys;
 
     internal override void Apply(Skeleton skeleton, float time, float alpha, TimelineBlend blend)
     {
-        var slot = skeleton.SlotArray[Slot.Index];
+        var slot = skeleton.SlotArray[SlotIndex];
         var i = KeyAt(time);
         if (i < 0)
         {
             if (blend == TimelineBlend.Setup)
-                slot.PoseColor = Slot.Color;
+                slot.PoseColor = setup;
             return;
         }
         var keyed = keys[i].Value;
@@ -30,13 +34,11 @@ public sealed class SlotColorTimeline : SlotTimeline
             keyed = new Color(keyed.R + (next.R - keyed.R) * t, keyed.G + (next.G - keyed.G) * t,
                 keyed.B + (next.B - keyed.B) * t, keyed.A + (next.A - keyed.A) * t);
         }
-        Color current = slot.PoseColor, setup = Slot.Color, start = slot.StartColor;
+        Color current = slot.PoseColor, start = slot.StartColor;
         slot.PoseColor = new Color(
             PoseBlend.Value(current.R, setup.R, start.R, keyed.R, alpha, blend),
             PoseBlend.Value(current.G, setup.G, start.G, keyed.G, alpha, blend),
             PoseBlend.Value(current.B, setup.B, start.B, keyed.B, alpha, blend),
             PoseBlend.Value(current.A, setup.A, start.A, keyed.A, alpha, blend));
     }
-
-    internal override void ResetToSetup(Skeleton skeleton) => skeleton.SlotArray[Slot.Index].PoseColor = Slot.Color;
 }

@@ -7,7 +7,11 @@ public abstract class SlotTimeline : Timeline
     {
         ArgumentNullException.ThrowIfNull(slot);
         Slot = slot;
+        SlotIndex = slot.Index;
     }
 
     public SlotData Slot { get; }
+
+    // Copied, with the set-up value each kind needs, for the reason BoneTimeline gives.
+    private protected int SlotIndex { get; }
 }

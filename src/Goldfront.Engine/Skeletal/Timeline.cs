@@ -30,10 +30,6 @@ public abstract class Timeline
 
     internal abstract void Apply(Skeleton skeleton, float time, float alpha, TimelineBlend blend);
 
-    /// <summary>Puts the property this timeline keys back to the set-up pose (the animation state does this before it
-    /// poses a frame, so a property keyed only by an entry that is fading out returns to set-up).</summary>
-    internal abstract void ResetToSetup(Skeleton skeleton);
-
     /// <summary>The last key at or before <paramref name="time"/>, or -1 before the first key.</summary>
     private protected int KeyAt(float time)
     {

@@ -6,36 +6,35 @@ namespace Goldfront.Engine.Skeletal;
 public sealed class TranslateTimeline : BoneTimeline
 {
     private readonly Vector2Key[] keys;
+    private readonly float setupX;
+    private readonly float setupY;
 
-    public TranslateTimeline(BoneData bone, IReadOnlyList<Vector2Key> keys) : base(bone, TimesOf(keys, static k => k.Time)) =>
+    public TranslateTimeline(BoneData bone, IReadOnlyList<Vector2Key> keys) : base(bone, TimesOf(keys, static k => k.Time))
+    {
         this.keys = [.. keys];
+        setupX = bone.X;
+        setupY = bone.Y;
+    }
 
     public IReadOnlyList<Vector2Key> Keys => keys;
 
     internal override void Apply(Skeleton skeleton, float time, float alpha, TimelineBlend blend)
     {
-        var bone = skeleton.BoneArray[Bone.Index];
+        var bone = skeleton.BoneArray[BoneIndex];
         var i = KeyAt(time);
         if (i < 0)
         {
             if (blend == TimelineBlend.Setup)
             {
-                bone.PoseX = Bone.X;
-                bone.PoseY = Bone.Y;
+                bone.PoseX = setupX;
+                bone.PoseY = setupY;
             }
             return;
         }
         var value = keys[i].Value;
         if (i + 1 < keys.Length)
             value = Vector2.Lerp(value, keys[i + 1].Value, Progress(skeleton, i, time, keys[i].Curve));
-        bone.PoseX = PoseBlend.Value(bone.PoseX, Bone.X, bone.StartX, Bone.X + value.X, alpha, blend);
-        bone.PoseY = PoseBlend.Value(bone.PoseY, Bone.Y, bone.StartY, Bone.Y + value.Y, alpha, blend);
-    }
-
-    internal override void ResetToSetup(Skeleton skeleton)
-    {
-        var bone = skeleton.BoneArray[Bone.Index];
-        bone.PoseX = Bone.X;
-        bone.PoseY = Bone.Y;
+        bone.PoseX = PoseBlend.Value(bone.PoseX, setupX, bone.StartX, setupX + value.X, alpha, blend);
+        bone.PoseY = PoseBlend.Value(bone.PoseY, setupY, bone.StartY, setupY + value.Y, alpha, blend);
     }
 }

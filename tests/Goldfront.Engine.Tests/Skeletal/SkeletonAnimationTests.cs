@@ -70,6 +70,31 @@ public class SkeletonAnimationTests
     }
 
     [Fact]
+    public void AHookedSkeletonIsPosedWhenItsAnimationsChangeWithTheHooksPoseOfThatMoment()
+    {
+        var unit = Spawn();
+        var aim = 0f;
+        var aiming = true;
+        unit.UpdateLocal += a =>
+        {
+            if (aiming)
+                a.Skeleton.FindBone("forearm")!.Rotation = aim;
+        };
+        runtime.Tick(0.1);
+        aim = 30f;
+        unit.State.SetAnimation(0, "Run", true);
+        aiming = false;
+        Assert.Equal(30f, unit.Skeleton.FindBone("forearm")!.Rotation);
+
+        // A hook added after a change finds the pose of that change applied without it.
+        var plain = Spawn("plain");
+        runtime.Tick(0.1);
+        plain.State.SetAnimation(0, "Run", true);
+        plain.UpdateLocal += a => a.Skeleton.FindBone("forearm")!.Rotation = 45f;
+        Assert.NotEqual(45f, plain.Skeleton.FindBone("forearm")!.Rotation);
+    }
+
+    [Fact]
     public void ASkeletonNobodyLooksAtRaisesTheSameEventsAndShowsTheSamePoseWhenLookedAt()
     {
         var watched = Spawn("watched");
@@ -130,6 +155,67 @@ public class SkeletonAnimationTests
         AssertSamePose(watched.Skeleton, unwatched.Skeleton);
         Assert.Equal(1f, unwatched.Skeleton.FindBone("hip")!.Y, 4);
         Assert.Equal("sword", unwatched.Skeleton.FindSlot("weapon")!.AttachmentName);
+    }
+
+    [Fact]
+    public void AnimationsSetBetweenFramesLeaveTheLastFramesPoseShownAndPoseAsIfItHadBeenApplied()
+    {
+        // Looked at after every frame; looked at after every change only; looked at once, at the end.
+        var stateData = new AnimationStateData(rig) { DefaultMix = 0.1f };
+        var units = new SkeletonAnimation[3];
+        for (var i = 0; i < units.Length; i++)
+            units[i] = runtime.CreateObject("unit" + i).AddComponent(new SkeletonAnimation(rig, stateData));
+        string[] body = ["Run", "Attack", "Stand"];
+        var changes = 0;
+        for (var frame = 0; frame < 240; frame++)
+        {
+            foreach (var unit in units)
+            {
+                var state = unit.State;
+                if (frame % 7 == 0)
+                    state.SetAnimation(0, body[frame / 7 % 3], true);
+                if (frame % 23 == 5)
+                {
+                    state.SetAnimation(0, "Attack", false);
+                    state.SetAnimation(0, "Run", true);
+                }
+                if (frame % 11 == 3)
+                    state.SetAnimation(1, "Block", false);
+                if (frame % 11 == 6)
+                    state.AddAnimation(1, "Attack", false, 0f);
+                if (frame % 11 == 9)
+                    state.SetEmptyAnimation(1, 0.1f);
+                if (frame % 29 == 14)
+                    state.ClearTrack(1);
+                if (frame % 31 == 20)
+                    state.AddAnimation(2, "Block", true, 0.05f);
+                if (frame % 31 == 24)
+                    state.SetAnimation(2, "Stand", false).MixDuration = 0f;
+                if (frame % 31 == 27)
+                    state.ClearTrack(2);
+            }
+            if (frame % 7 == 0 || frame % 11 is 3 or 6 or 9)
+            {
+                changes++;
+                Assert.Equal(Pose(units[0].Skeleton), Pose(units[1].Skeleton));
+            }
+            runtime.Tick(0.02 + frame % 5 * 0.007);
+            _ = units[0].Skeleton.FindBone("hip")!.Rotation;
+        }
+        Assert.True(changes > 50);
+        Assert.Equal(Pose(units[0].Skeleton), Pose(units[1].Skeleton));
+        Assert.Equal(Pose(units[0].Skeleton), Pose(units[2].Skeleton));
+    }
+
+    /// <summary>Every value of the pose, local and world, to the bit.</summary>
+    private static List<object?> Pose(Skeleton skeleton)
+    {
+        var values = new List<object?>();
+        foreach (var bone in skeleton.Bones)
+            values.AddRange([bone.Rotation, bone.X, bone.Y, bone.ScaleX, bone.ScaleY, bone.WorldTransform]);
+        foreach (var slot in skeleton.Slots)
+            values.AddRange([slot.Color, slot.Attachment]);
+        return values;
     }
 
     private static void AssertSamePose(Skeleton expected, Skeleton actual)
