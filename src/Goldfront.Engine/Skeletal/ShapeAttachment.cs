@@ -24,6 +24,8 @@ public sealed class ShapeAttachment : Attachment
 
     public override void Draw(DrawList list, in Matrix3x2 boneToList, Color tint)
     {
+        if (Flattened(boneToList))
+            return;
         foreach (var part in parts)
             part.Draw(list, boneToList, tint);
     }
@@ -31,9 +33,16 @@ public sealed class ShapeAttachment : Attachment
     /// <summary>Widens <paramref name="min"/>..<paramref name="max"/> to hold every vertex <see cref="Draw"/> adds at full detail.</summary>
     internal void Extend(ref Vector2 min, ref Vector2 max, in Matrix3x2 boneToList, Color tint)
     {
+        if (Flattened(boneToList))
+            return;
         foreach (var part in bounding)
             part.Extend(ref min, ref max, boneToList, tint);
     }
+
+    /// <summary>A bone scaled to nothing along an axis flattens every part onto a line or a point, and line widths
+    /// scale with the area, so nothing would cover a pixel: such an attachment draws nothing at all (animations
+    /// hide parts this way, and a battle has hundreds of them).</summary>
+    private static bool Flattened(in Matrix3x2 boneToList) => boneToList.GetDeterminant() == 0f;
 
     private static ShapePart[] Bounding(ShapePart[] parts)
     {
