@@ -217,8 +217,10 @@ public sealed class PhysicsWorld : IFixedStepSystem
             // Two triggers find each other twice; the one with the smaller id handles the pair.
             if (other.IsTrigger && other.Id < trigger.Id)
                 continue;
-            var bodyB = other.AttachedRigidbody;
-            if ((bodyA == null && bodyB == null) || bodyA == bodyB)
+            // Two colliders on one body never touch, nor two on none. While the trigger's body lives, that is the
+            // question whether the other's body is the same one: its liveness cannot change the answer, so the other's
+            // body and object, far apart in memory, are not read.
+            if (bodyA != null ? other.Body == bodyA : other.AttachedRigidbody == null)
                 continue;
             if (!Touches(trigger, other, out var time, out var latest, out var settled))
                 continue;
