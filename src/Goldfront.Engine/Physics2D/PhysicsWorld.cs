@@ -25,7 +25,9 @@ public sealed class PhysicsWorld : IFixedStepSystem
 {
     public static readonly Vector2 DefaultGravity = new(0f, -9.81f);
 
-    private static readonly Comparison<TriggerEvent> ExitsThenEnters = CompareEvents;
+    // A lambda, not a method group: the compiler makes it an instance method of a cached object, which a delegate
+    // calls straight, where a static method is reached through a stub that shuffles the arguments at every compare.
+    private static readonly Comparison<TriggerEvent> ExitsThenEnters = (a, b) => a.Time.CompareTo(b.Time);
 
     private readonly List<Rigidbody2D> bodies = [];
     private readonly List<Collider2D> colliders = [];
@@ -376,6 +378,4 @@ public sealed class PhysicsWorld : IFixedStepSystem
             }
         }
     }
-
-    private static int CompareEvents(TriggerEvent a, TriggerEvent b) => a.Time.CompareTo(b.Time);
 }
