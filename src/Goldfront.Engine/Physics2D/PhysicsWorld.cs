@@ -25,7 +25,9 @@ public sealed class PhysicsWorld : IFixedStepSystem
 {
     public static readonly Vector2 DefaultGravity = new(0f, -9.81f);
 
-    private static readonly Comparison<TriggerEvent> ExitsThenEnters = CompareEvents;
+    // A lambda, not a method group: the compiler makes it an instance method of a cached object, which a delegate
+    // calls straight, where a static method is reached through a stub that shuffles the arguments at every compare.
+    private static readonly Comparison<TriggerEvent> ExitsThenEnters = (a, b) => a.Time.CompareTo(b.Time);
 
     private readonly List<Rigidbody2D> bodies = [];
     private readonly List<Collider2D> colliders = [];
@@ -217,8 +219,10 @@ public sealed class PhysicsWorld : IFixedStepSystem
             // Two triggers find each other twice; the one with the smaller id handles the pair.
             if (other.IsTrigger && other.Id < trigger.Id)
                 continue;
-            var bodyB = other.AttachedRigidbody;
-            if ((bodyA == null && bodyB == null) || bodyA == bodyB)
+            // Two colliders on one body never touch, nor two on none. While the trigger's body lives, that is the
+            // question whether the other's body is the same one: its liveness cannot change the answer, so the other's
+            // body and object, far apart in memory, are not read.
+            if (bodyA != null ? other.Body == bodyA : other.AttachedRigidbody == null)
                 continue;
             if (!Touches(trigger, other, out var time, out var latest, out var settled))
                 continue;
@@ -374,6 +378,4 @@ public sealed class PhysicsWorld : IFixedStepSystem
             }
         }
     }
-
-    private static int CompareEvents(TriggerEvent a, TriggerEvent b) => a.Time.CompareTo(b.Time);
 }

@@ -154,6 +154,35 @@ public class TriggerContactTests
         Assert.Equal(["exit", "enter"], lateOnDart.Events.Select(e => e.Kind));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATriggerSweepsTheWholeMoveOfEveryBodyThatCarriesIt(bool carriedByParent)
+    {
+        // The trigger's own body stands still and is integrated first; a second body, on the parent or on the same
+        // object, carries it a whole unit in the step, across a thin wall: it must be swept to where the carrier took it.
+        var physics = new PhysicsFixture();
+        var carrierObject = physics.Runtime.CreateObject("Carrier");
+        var rider = carrierObject;
+        if (carriedByParent)
+            rider = physics.Runtime.CreateObject("Rider", carrierObject.Transform);
+        rider.AddComponent<Rigidbody2D>().GravityScale = 0f;
+        var dart = rider.AddComponent<CircleCollider2D>();
+        dart.Radius = 0.01f;
+        dart.IsTrigger = true;
+        var recorder = rider.AddComponent<TriggerRecorder>();
+        var carrier = carrierObject.AddComponent<Rigidbody2D>();
+        carrier.GravityScale = 0f;
+        carrier.Velocity = new Vector2(1f / PhysicsFixture.Dt, 0f);
+        var wall = physics.Wall(new Vector2(0.5f, 0f), new Vector2(0.05f, 1f));
+        physics.Steps(1);
+        Assert.Equal(1f, dart.Bounds.Center.X, 4);
+        Assert.Equal(1, recorder.Enters);
+        Assert.Same(wall.Collider, recorder.Events[0].Other);
+        physics.Steps(1);
+        Assert.Equal(1, recorder.Exits);
+    }
+
     [Fact]
     public void AColliderAddedBeforeItsBodyMovesWithTheBody()
     {
