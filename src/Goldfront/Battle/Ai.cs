@@ -49,7 +49,8 @@ public class Ai
     public float personalityControlledY;
     public float personalityNextYControlShift;
 
-    private readonly Runtime runtime;
+    /// <summary>The unit's game, kept at hand: reaching it through the unit brings the unit's object into the cache.</summary>
+    protected readonly Runtime runtime;
     private bool deciding;
     private bool? runAwayThisStep;
 
@@ -63,7 +64,7 @@ public class Ai
         safetyOffset = runtime.Random.Value * 3f;
     }
 
-    private float Now => runtime.Time.Time;
+    protected float Now => runtime.Time.Time;
 
     /// <summary>One decision step, run by the army every physics step.</summary>
     public virtual void Update()

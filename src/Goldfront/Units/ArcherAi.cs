@@ -42,8 +42,6 @@ public partial class ArcherAi : Ai
 
     public ArcherAi(Archer archer) : base(archer) => this.archer = archer;
 
-    private float Now => unit.Runtime.Time.Time;
-
     private static float X(Unit u) => u.Transform.Position.X;
 
     private static float Y(Unit u) => u.Transform.Position.Y;
@@ -115,8 +113,8 @@ public partial class ArcherAi : Ai
         var body = target.rigidbody2d;
         var lead = body != null ? MathF.Abs(dx) / ARROW_SPEED * body.Velocity.X : 0f;
         var able = false;
-        physics ??= PhysicsWorld.Of(unit.Runtime);
-        var angle = AimAngle(MathF.Abs(lead + dx), ref able, ARROW_SPEED, physics.Gravity.Y, unit.Runtime.Time.FixedDeltaTime);
+        physics ??= PhysicsWorld.Of(runtime);
+        var angle = AimAngle(MathF.Abs(lead + dx), ref able, ARROW_SPEED, physics.Gravity.Y, runtime.Time.FixedDeltaTime);
         archer.targetAim = archer.directionFacing == 1f ? -s * angle : s * angle;
         archer.directionFacing = s;
         if (able && MathF.Abs(Y(target) - Y(unit)) < DRAW_LANE)
