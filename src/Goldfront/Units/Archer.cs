@@ -338,7 +338,7 @@ public class Archer : Unit
             if (drawing)
                 PlayAnimation(Walk(velocity), true, runModifier, 0, false);
             else if (PlayAnimation(RUN, true, runModifier, 0, false) is { } entry)
-                entry.TrackTime = Runtime.Random.Value;
+                entry.TrackTime = Chance.Value;
             return;
         }
         if (IsInUnitSelectAnimation())

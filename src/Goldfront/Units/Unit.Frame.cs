@@ -20,7 +20,7 @@ public partial class Unit
     {
         if (UserInterface.instance == null || EndOfGameAnimationUpdate() || IsDead())
             return;
-        if (Runtime.Time.TimeScale == 0f)
+        if (Clock.TimeScale == 0f)
         {
             PhysicsDragAndBounds();
             return;

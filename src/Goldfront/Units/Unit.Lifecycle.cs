@@ -21,9 +21,12 @@ public partial class Unit
     private Action<TrackEntry, AnimationEvent>? animationEventHandler;
 
     /// <summary>The game clock, scaled, so every unit timer stands still while the game is paused.</summary>
-    protected float Now => (clock ??= Runtime.Time).Time;
+    protected float Now => Clock.Time;
 
-    // Read many times a frame: held, so the read does not go through the unit's object and its runtime.
+    /// <summary>The game clock. Read many times a frame: held, so the read does not go through the unit's object and its
+    /// runtime.</summary>
+    protected GameClock Clock => clock ??= Runtime.Time;
+
     private GameClock? clock;
 
     /// <summary>The battle's random numbers, held as the clock is: a standing unit draws one every frame.</summary>

@@ -105,7 +105,7 @@ public partial class Unit
             SetSkeletonTimeScale(FREEZE_TIMESCALE);
             return;
         }
-        freezeTimeScale = float.Lerp(freezeTimeScale, FREEZE_TIMESCALE, Math.Clamp(Runtime.Time.DeltaTime * FREEZE_EASE_RATE, 0f, 1f));
+        freezeTimeScale = float.Lerp(freezeTimeScale, FREEZE_TIMESCALE, Math.Clamp(Clock.DeltaTime * FREEZE_EASE_RATE, 0f, 1f));
         SetSkeletonTimeScale(freezeTimeScale);
     }
 
