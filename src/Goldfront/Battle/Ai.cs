@@ -248,10 +248,14 @@ public class Ai
         var other = target.Transform.Position;
         var isBarricade = target.type == Unit.Type.BARRICADE;
         var tx = isBarricade ? other.X - 1.5f * Direction : other.X;
+        var gap = MathF.Abs(tx - own.X);
+        // Most units are out of reach of their target: that is known before the target's body is read (a fleeing
+        // target only shortens the reach), and the body is the one part of the target nothing else of the step reads.
+        if (!(gap < range * 0.8f) || !(MathF.Abs(other.Y - own.Y) < 0.2f || isBarricade))
+            return false;
         var body = target.rigidbody2d;
         var fleeing = body != null && Sign(body.Velocity.X) == Sign(other.X - own.X) && MathF.Abs(body.Velocity.X) > 1f;
-        range *= fleeing ? 0.25f : 0.8f;
-        return MathF.Abs(tx - own.X) < range && (MathF.Abs(other.Y - own.Y) < 0.2f || isBarricade);
+        return gap < range * (fleeing ? 0.25f : 0.8f);
     }
 
     /// <summary>
