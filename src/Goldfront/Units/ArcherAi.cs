@@ -253,7 +253,9 @@ public partial class ArcherAi : Ai
         if (!castle && IsBehindOwnWall(X(unit)))
             return false;
         var distance = MathF.Abs(X(target) - X(unit));
-        if (distance < TOO_CLOSE)
+        // The range first: the target's body, read for the lane, is read by nothing else of the step of an archer
+        // whose target is out of its range.
+        if (distance < TOO_CLOSE || !(distance < GetRange()))
             return false;
         if (target.type != Unit.Type.BARRICADE)
         {
@@ -262,7 +264,7 @@ public partial class ArcherAi : Ai
             if (MathF.Abs(Y(target) - Y(unit)) >= lane)
                 return false;
         }
-        return distance < GetRange();
+        return true;
     }
 
     /// <summary>

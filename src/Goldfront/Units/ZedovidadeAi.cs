@@ -20,13 +20,15 @@ public class ZedovidadeAi : Ai
 
     public override void Update()
     {
-        if (colInFormation <= 1 && target != null && rigidbody2d != null && MathF.Abs(rigidbody2d.Velocity.X) > MIN_SPEED_TO_JUMP)
+        // The depth is compared first: the spot needs the target's body, which a target in another lane is not read for.
+        if (colInFormation <= 1 && target != null && rigidbody2d != null && MathF.Abs(rigidbody2d.Velocity.X) > MIN_SPEED_TO_JUMP
+            && MathF.Abs(unit.Transform.Position.Y - target.Transform.Position.Y) < DEPTH_TOLERANCE)
         {
             var a = GetTargetAttackSpot(target, unit).X;
             if (target.rigidbody2d != null)
                 a += TARGET_LEAD * target.rigidbody2d.Velocity.X;
             var b = unit.Transform.Position.X + rigidbody2d.Velocity.X;
-            if (MathF.Abs(a - b) < SPOT_TOLERANCE && MathF.Abs(unit.Transform.Position.Y - target.Transform.Position.Y) < DEPTH_TOLERANCE)
+            if (MathF.Abs(a - b) < SPOT_TOLERANCE)
                 ((Zedovidade)unit).JumpAttack();
         }
         base.Update();
