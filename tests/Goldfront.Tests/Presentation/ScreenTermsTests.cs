@@ -25,7 +25,7 @@ public sealed class ScreenTermsTests
         [
             new("end screens", ShownTerms(hud.winScreen!, hud.defeatScreen!, hud.dadadurEdazaDefeatScreen!, hud.unitUnlockedMenu!),
                 EndScreenTerms.EnglishTexts, EndScreenTerms.ChineseTexts),
-            new("levels", LevelTerms(), CampaignLevelTerms.EnglishTexts, CampaignLevelTerms.ChineseTexts),
+            new("levels", CampaignLevelTexts.AllTerms(), CampaignLevelTerms.EnglishTexts, CampaignLevelTerms.ChineseTexts),
             new("campaign complete", ShownTerms(runtime.Find("EndOfGameCanvas")!),
                 EndOfGameTerms.EnglishTexts, EndOfGameTerms.ChineseTexts),
             new("loading", ShownTerms(Build(runtime, LoadingScreen.TEMPLATE)),
@@ -49,19 +49,6 @@ public sealed class ScreenTermsTests
 
     private sealed record Case(string Screen, IEnumerable<string> Terms, IReadOnlyDictionary<string, string> English,
         IReadOnlyDictionary<string, string> Chinese);
-
-    private static IEnumerable<string> LevelTerms()
-    {
-        for (var number = 1; number <= CampaignLevels.COUNT; number++)
-        {
-            var texts = CampaignLevelTexts.For(number);
-            yield return texts.Title;
-            yield return texts.Description;
-            yield return texts.ToWin;
-            yield return texts.Tip;
-            yield return texts.WinMessage;
-        }
-    }
 
     private static GameObject Build(Runtime runtime, string template) => runtime.Instantiate(runtime.Resources.Load(template)!);
 

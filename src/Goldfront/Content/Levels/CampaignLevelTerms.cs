@@ -89,20 +89,7 @@ public static class CampaignLevelTerms
     public static IReadOnlyDictionary<string, string> ChineseTexts => Chinese;
 
     /// <summary>Every level's title, description, objective, tip and victory message.</summary>
-    public static IReadOnlyDictionary<string, string> EnglishTexts { get; } = TermTables.EnglishOf(LevelTerms());
+    public static IReadOnlyDictionary<string, string> EnglishTexts { get; } = TermTables.EnglishOf(CampaignLevelTexts.AllTerms());
 
     public static void Load() => TermTables.Load(EnglishTexts, Chinese);
-
-    private static IEnumerable<string> LevelTerms()
-    {
-        for (var number = 1; number <= CampaignLevels.COUNT; number++)
-        {
-            var texts = CampaignLevelTexts.For(number);
-            yield return texts.Title;
-            yield return texts.Description;
-            yield return texts.ToWin;
-            yield return texts.Tip;
-            yield return texts.WinMessage;
-        }
-    }
 }

@@ -8,6 +8,20 @@ public static class CampaignLevelTexts
 {
     public sealed record Texts(string Title, string Description, string ToWin, string Tip, string WinMessage);
 
+    /// <summary>Every level's title, description, objective, tip and victory message, level by level.</summary>
+    public static IEnumerable<string> AllTerms()
+    {
+        for (var number = 1; number <= CampaignLevels.COUNT; number++)
+        {
+            var texts = For(number);
+            yield return texts.Title;
+            yield return texts.Description;
+            yield return texts.ToWin;
+            yield return texts.Tip;
+            yield return texts.WinMessage;
+        }
+    }
+
     public static Texts For(int number) => number switch
     {
         1 => new("The Border Fields",
