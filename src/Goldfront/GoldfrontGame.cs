@@ -78,7 +78,7 @@ public static class GoldfrontGame
         float? autoWinSeconds = null, float? autoLoseSeconds = null)
     {
         GameSounds.Start(runtime);
-        PlayerDataTerms.Load();
+        PlayerDataTerms.Table.Load();
         Engine.Localisation.Localisation.UseStore(new PreferenceLanguageStore(PlayerPrefs.Store));
         CampaignData.Load();
         Game.levelToLoad = CampaignLevels.Name(Math.Clamp(CampaignData.level, 1, CampaignLevels.COUNT));

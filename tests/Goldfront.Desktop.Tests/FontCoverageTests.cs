@@ -1,7 +1,14 @@
 using System.Text;
+using Goldfront.Content.Levels;
+using Goldfront.Content.Scenes;
+using Goldfront.Content.Texts;
 using Goldfront.Desktop.Tests.Support;
 using Goldfront.Desktop.Text;
 using Goldfront.Engine.Diagnostics;
+using Goldfront.FrontEnd;
+using Goldfront.FrontEnd.Chests;
+using Goldfront.Presentation;
+using Goldfront.Presentation.EndScreens;
 
 namespace Goldfront.Desktop.Tests;
 
@@ -27,18 +34,12 @@ public class FontCoverageTests
     [Fact]
     public void Every_character_of_the_game_s_text_tables_has_a_glyph()
     {
-        var texts = Goldfront.Content.Texts.PlayerDataTerms.EnglishTexts.Values
-            .Concat(Goldfront.Content.Texts.PlayerDataTerms.ChineseTexts.Values)
-            .Concat(Goldfront.Presentation.HudTerms.ChineseTexts.Keys)
-            .Concat(Goldfront.Presentation.HudTerms.ChineseTexts.Values)
-            .Concat(Goldfront.Presentation.EndScreens.EndScreenTerms.ChineseTexts.Values)
-            .Concat(Goldfront.Content.Levels.CampaignLevelTerms.EnglishTexts.Values)
-            .Concat(Goldfront.Content.Levels.CampaignLevelTerms.ChineseTexts.Values)
-            .Concat(Goldfront.Content.Scenes.EndOfGameTerms.ChineseTexts.Values)
-            .Concat(Goldfront.FrontEnd.LoadingScreenTerms.ChineseTexts.Values)
-            .Concat(Goldfront.FrontEnd.Chests.ChestScreenTerms.ChineseTexts.Values)
-            .Concat(Goldfront.Presentation.BattleTipTerms.EnglishTexts.Values)
-            .Concat(Goldfront.Presentation.BattleTipTerms.ChineseTexts.Values);
+        TermTable[] tables =
+        [
+            PlayerDataTerms.Table, HudTerms.Table, BattleTipTerms.Table, EndScreenTerms.Table, CampaignLevelTerms.Table,
+            EndOfGameTerms.Table, LoadingScreenTerms.Table, ChestScreenTerms.Table,
+        ];
+        var texts = tables.SelectMany(table => table.English.Values.Concat(table.Chinese.Values));
         var missing = ShippedFonts.Missing(texts);
         Assert.True(missing.Count == 0, "No glyph for: " + ShippedFonts.Describe(missing));
     }

@@ -20,7 +20,7 @@ public static class LoadingScreenTemplate
 
     public static void Register(Runtime runtime)
     {
-        LoadingScreenTerms.Load();
+        LoadingScreenTerms.Table.Load();
         runtime.Resources.Register(LoadingScreen.TEMPLATE, Build);
     }
 

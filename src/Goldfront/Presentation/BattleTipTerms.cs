@@ -29,10 +29,5 @@ public static class BattleTipTerms
         [POISON] = "中毒了！毒会慢慢消耗单位的生命。",
     };
 
-    public static IReadOnlyDictionary<string, string> EnglishTexts => English;
-
-    public static IReadOnlyDictionary<string, string> ChineseTexts => Chinese;
-
-    /// <summary>Adds both tables to the game's texts; loading them again changes nothing.</summary>
-    public static void Load() => TermTables.Load(English, Chinese);
+    public static TermTable Table { get; } = new(English, Chinese);
 }

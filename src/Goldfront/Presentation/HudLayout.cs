@@ -45,8 +45,8 @@ public static class HudLayout
     /// <summary>The HUD object with everything on it, ready for the battle driver.</summary>
     public static Hud Build(Runtime runtime)
     {
-        HudTerms.Load();
-        BattleTipTerms.Load();
+        HudTerms.Table.Load();
+        BattleTipTerms.Table.Load();
         var hudObject = runtime.CreateObject("Hud");
         var hud = hudObject.AddComponent<Hud>();
         var canvas = UiObjects.CreateCanvas(runtime, "HudCanvas", sortingOrder: HUD_CANVAS_ORDER);

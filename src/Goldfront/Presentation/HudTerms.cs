@@ -30,8 +30,6 @@ public static class HudTerms
     public const string RELEASE = "Release";
     public const string TRY = "Try";
 
-    public static IReadOnlyDictionary<string, string> ChineseTexts => Chinese;
-
     private static readonly Dictionary<string, string> Chinese = new(StringComparer.Ordinal)
     {
         [GARRISON] = "驻守",
@@ -57,8 +55,5 @@ public static class HudTerms
         [TRY] = "试用",
     };
 
-    private static readonly IReadOnlyDictionary<string, string> English = TermTables.EnglishOf(Chinese.Keys);
-
-    /// <summary>Adds both tables to the game's texts; loading them again changes nothing.</summary>
-    public static void Load() => TermTables.Load(English, Chinese);
+    public static TermTable Table { get; } = TermTable.OwnEnglish(Chinese);
 }

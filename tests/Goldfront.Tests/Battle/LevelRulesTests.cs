@@ -148,7 +148,7 @@ public sealed class LevelRulesTests
         level.ShowTutorialMessage("tip_attack");
         Assert.True(box.ActiveSelf);
         // The tip is shown in words, not as its key.
-        Assert.Equal(BattleTipTerms.EnglishTexts[BattleTipTerms.ATTACK], box.GetComponentInChildren<WorldText>()!.Text);
+        Assert.Equal(BattleTipTerms.Table.English[BattleTipTerms.ATTACK], box.GetComponentInChildren<WorldText>()!.Text);
 
         level.HideTutorialMessage();
         level.ShowTutorialMessage("tip_attack");

@@ -1,5 +1,6 @@
 using Goldfront.Content.Levels;
 using Goldfront.Content.Scenes;
+using Goldfront.Content.Texts;
 using Goldfront.Engine.Core;
 using Goldfront.Engine.UI;
 using Goldfront.FrontEnd;
@@ -24,31 +25,28 @@ public sealed class ScreenTermsTests
         Case[] cases =
         [
             new("end screens", ShownTerms(hud.winScreen!, hud.defeatScreen!, hud.dadadurEdazaDefeatScreen!, hud.unitUnlockedMenu!),
-                EndScreenTerms.EnglishTexts, EndScreenTerms.ChineseTexts),
-            new("levels", CampaignLevelTexts.AllTerms(), CampaignLevelTerms.EnglishTexts, CampaignLevelTerms.ChineseTexts),
-            new("campaign complete", ShownTerms(runtime.Find("EndOfGameCanvas")!),
-                EndOfGameTerms.EnglishTexts, EndOfGameTerms.ChineseTexts),
-            new("loading", ShownTerms(Build(runtime, LoadingScreen.TEMPLATE)),
-                LoadingScreenTerms.EnglishTexts, LoadingScreenTerms.ChineseTexts),
+                EndScreenTerms.Table),
+            new("levels", CampaignLevelTexts.AllTerms(), CampaignLevelTerms.Table),
+            new("campaign complete", ShownTerms(runtime.Find("EndOfGameCanvas")!), EndOfGameTerms.Table),
+            new("loading", ShownTerms(Build(runtime, LoadingScreen.TEMPLATE)), LoadingScreenTerms.Table),
             new("chests", ShownTerms(Build(runtime, OpenLootBoxScreen.TEMPLATE), Build(runtime, AwardedChestPopup.TEMPLATE)),
-                ChestScreenTerms.EnglishTexts, ChestScreenTerms.ChineseTexts),
+                ChestScreenTerms.Table),
         ];
 
-        foreach (var (screen, terms, english, chinese) in cases)
+        foreach (var (screen, terms, table) in cases)
         {
             var shown = terms.Distinct().ToList();
             Assert.True(shown.Count > 0, screen);
             // Loaded, the term's own English text and a Chinese one.
             var missing = shown.Where(term => !Localisation.TryTranslate(term, out _)
-                                              || english.GetValueOrDefault(term) != term
-                                              || !chinese.GetValueOrDefault(term, "").Any(c => c >= 0x4E00)).ToList();
+                                              || table.English.GetValueOrDefault(term) != term
+                                              || !table.Chinese.GetValueOrDefault(term, "").Any(c => c >= 0x4E00)).ToList();
             Assert.True(missing.Count == 0, $"{screen}: {string.Join(" | ", missing)}");
-            Assert.Equal(english.Keys.Order(), chinese.Keys.Order());
+            Assert.Equal(table.English.Keys.Order(), table.Chinese.Keys.Order());
         }
     }
 
-    private sealed record Case(string Screen, IEnumerable<string> Terms, IReadOnlyDictionary<string, string> English,
-        IReadOnlyDictionary<string, string> Chinese);
+    private sealed record Case(string Screen, IEnumerable<string> Terms, TermTable Table);
 
     private static GameObject Build(Runtime runtime, string template) => runtime.Instantiate(runtime.Resources.Load(template)!);
 

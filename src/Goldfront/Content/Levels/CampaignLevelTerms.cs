@@ -86,10 +86,6 @@ public static class CampaignLevelTerms
         ["The war is won."] = "这场战争，你赢了。",
     };
 
-    public static IReadOnlyDictionary<string, string> ChineseTexts => Chinese;
-
     /// <summary>Every level's title, description, objective, tip and victory message.</summary>
-    public static IReadOnlyDictionary<string, string> EnglishTexts { get; } = TermTables.EnglishOf(CampaignLevelTexts.AllTerms());
-
-    public static void Load() => TermTables.Load(EnglishTexts, Chinese);
+    public static TermTable Table { get; } = TermTable.OwnEnglish(CampaignLevelTexts.AllTerms(), Chinese);
 }

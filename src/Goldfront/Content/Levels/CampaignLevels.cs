@@ -20,7 +20,7 @@ public static class CampaignLevels
 
     public static void Register(ResourceRegistry resources)
     {
-        CampaignLevelTerms.Load();
+        CampaignLevelTerms.Table.Load();
         for (var number = 1; number <= COUNT; number++)
         {
             var n = number;

@@ -24,7 +24,7 @@ public static class EndOfGameScene
 
     public static void Register(Runtime runtime)
     {
-        EndOfGameTerms.Load();
+        EndOfGameTerms.Table.Load();
         runtime.Scenes.Register(NAME, Build);
     }
 

@@ -29,9 +29,5 @@ public static class ChestScreenTerms
         ["Giant"] = "巨人",
     };
 
-    public static IReadOnlyDictionary<string, string> ChineseTexts => Chinese;
-
-    public static IReadOnlyDictionary<string, string> EnglishTexts { get; } = TermTables.EnglishOf(Chinese.Keys);
-
-    public static void Load() => TermTables.Load(EnglishTexts, Chinese);
+    public static TermTable Table { get; } = TermTable.OwnEnglish(Chinese);
 }

@@ -25,7 +25,7 @@ public static class ChestScreens
 
     public static void Register(Runtime runtime)
     {
-        ChestScreenTerms.Load();
+        ChestScreenTerms.Table.Load();
         runtime.Resources.Register(OpenLootBoxScreen.TEMPLATE, BuildChestScreen);
         runtime.Resources.Register(AwardedChestPopup.TEMPLATE, BuildAwardedChest);
         PlayerDataHooks.OpenLootBoxScreen = static box => OpenLootBoxScreen.OpenLootBox(box);

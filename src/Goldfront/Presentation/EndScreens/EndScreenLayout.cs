@@ -19,7 +19,7 @@ public static class EndScreenLayout
 
     public static void Build(Hud hud)
     {
-        EndScreenTerms.Load();
+        EndScreenTerms.Table.Load();
         hud.winScreen = BuildWinScreen(hud);
         hud.defeatScreen = BuildDefeatScreen(hud);
         hud.dadadurEdazaDefeatScreen = BuildSurvivalDefeatScreen(hud);

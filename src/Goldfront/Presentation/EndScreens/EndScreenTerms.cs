@@ -42,9 +42,5 @@ public static class EndScreenTerms
         ["A huge brute whose club sends whole groups flying."] = "力大无穷的巨汉，一棒就能把成群的敌人打飞。",
     };
 
-    public static IReadOnlyDictionary<string, string> ChineseTexts => Chinese;
-
-    public static IReadOnlyDictionary<string, string> EnglishTexts { get; } = TermTables.EnglishOf(Chinese.Keys);
-
-    public static void Load() => TermTables.Load(EnglishTexts, Chinese);
+    public static TermTable Table { get; } = TermTable.OwnEnglish(Chinese);
 }

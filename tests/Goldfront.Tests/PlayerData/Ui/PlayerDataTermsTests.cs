@@ -28,8 +28,8 @@ public sealed class PlayerDataTermsTests : PlayerDataTestBase
     [Fact]
     public void Every_term_the_screens_show_has_an_english_and_a_chinese_text()
     {
-        var english = PlayerDataTerms.EnglishTexts;
-        var chinese = PlayerDataTerms.ChineseTexts;
+        var english = PlayerDataTerms.Table.English;
+        var chinese = PlayerDataTerms.Table.Chinese;
 
         var missing = ShownTerms().Where(term => !english.ContainsKey(term) || !chinese.ContainsKey(term)).ToList();
         Assert.Empty(missing);
@@ -44,8 +44,8 @@ public sealed class PlayerDataTermsTests : PlayerDataTestBase
         AchievementsData.InitAchievementDescriptions();
         foreach (var (name, definition) in AchievementsData.achievements)
         {
-            Assert.Equal(definition.name, PlayerDataTerms.EnglishTexts[name + "_TITLE"]);
-            Assert.Equal(definition.description, PlayerDataTerms.EnglishTexts[name + "_DESCRIPTION"]);
+            Assert.Equal(definition.name, PlayerDataTerms.Table.English[name + "_TITLE"]);
+            Assert.Equal(definition.description, PlayerDataTerms.Table.English[name + "_DESCRIPTION"]);
         }
     }
 }
