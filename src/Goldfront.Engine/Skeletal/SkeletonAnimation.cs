@@ -80,7 +80,7 @@ public sealed class SkeletonAnimation : Component
         // The pose waits for the first look at the skeleton (drawing it, reading a bone or slot); the events do not.
         // A skeleton with a pose hook is still posed when a mix ends: the hook poses from game state (an aimed arm),
         // and a look before the next frame finds the pose of this frame's aim, not of a later one.
-        if (State.TryPassWithoutPose(this, poseAtMixEnd: updateLocal != null))
+        if (State.TryPassWithoutPose(this, poseAtMixEnd: HasPoseHook))
             return;
         Refresh();
     }

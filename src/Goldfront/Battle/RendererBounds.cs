@@ -26,8 +26,7 @@ public static class RendererBounds
         if (vertices.Length == 0)
             return null;
         var (min, max) = Extent(vertices);
-        var z = renderer.Transform.Position.Z;
-        return Bounds.FromMinMax(new Vector3(min, z), new Vector3(max, z));
+        return AtDepth(renderer, min, max);
     }
 
     /// <summary>As <see cref="SkeletonRenderer.Draw"/> places and tints the skeleton.</summary>
@@ -37,6 +36,11 @@ public static class RendererBounds
         if (skeleton == null || !SkeletonDrawing.TryMeasure(skeleton, renderer.Transform.LocalToWorld, renderer.Color, Scratch,
                 out var min, out var max))
             return null;
+        return AtDepth(renderer, min, max);
+    }
+
+    private static Bounds AtDepth(Renderer renderer, Vector2 min, Vector2 max)
+    {
         var z = renderer.Transform.Position.Z;
         return Bounds.FromMinMax(new Vector3(min, z), new Vector3(max, z));
     }
