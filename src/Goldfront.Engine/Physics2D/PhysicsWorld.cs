@@ -27,7 +27,13 @@ public sealed class PhysicsWorld : IFixedStepSystem
 
     // A lambda, not a method group: the compiler makes it an instance method of a cached object, which a delegate
     // calls straight, where a static method is reached through a stub that shuffles the arguments at every compare.
-    private static readonly Comparison<TriggerEvent> ExitsThenEnters = (a, b) => a.Time.CompareTo(b.Time);
+    // Events at one time (every exit, and touches found at the same instant) go by their pair of colliders: the order
+    // is then the same whatever else is in the world and wherever its colliders stand in the lists.
+    private static readonly Comparison<TriggerEvent> ExitsThenEnters = (a, b) =>
+    {
+        var byTime = a.Time.CompareTo(b.Time);
+        return byTime != 0 ? byTime : a.Pair.CompareTo(b.Pair);
+    };
 
     private readonly List<Rigidbody2D> bodies = [];
     private readonly List<Collider2D> colliders = [];
@@ -88,7 +94,10 @@ public sealed class PhysicsWorld : IFixedStepSystem
             if (contact.LastSeenStep == stepIndex)
                 continue;
             ended.Add(key);
-            events.Add(new TriggerEvent { A = contact.A, B = contact.B, Enter = false, Time = -1f, Latest = -1f, Settled = true });
+            events.Add(new TriggerEvent
+            {
+                A = contact.A, B = contact.B, Pair = key, Enter = false, Time = -1f, Latest = -1f, Settled = true,
+            });
         }
         foreach (var key in ended)
             contacts.Remove(key);
@@ -232,7 +241,10 @@ public sealed class PhysicsWorld : IFixedStepSystem
             {
                 contact.A = trigger;
                 contact.B = other;
-                events.Add(new TriggerEvent { A = trigger, B = other, Enter = true, Time = time, Latest = latest, Settled = settled });
+                events.Add(new TriggerEvent
+                {
+                    A = trigger, B = other, Pair = key, Enter = true, Time = time, Latest = latest, Settled = settled,
+                });
             }
             contact.LastSeenStep = stepIndex;
         }

@@ -5,6 +5,9 @@ internal struct TriggerEvent
 {
     public Collider2D A;
     public Collider2D B;
+
+    /// <summary>The two colliders' ids, the smaller in the high half: what orders events of the same time.</summary>
+    public long Pair;
     public bool Enter;
 
     /// <summary>The fraction of the step at which the two first touched; enters are delivered in this order. Until

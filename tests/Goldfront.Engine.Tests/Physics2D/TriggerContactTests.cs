@@ -242,6 +242,23 @@ public class TriggerContactTests
     }
 
     [Fact]
+    public void ContactsOfOneInstantAreHeardInTheOrderTheCollidersWereMadeWhereverTheyStandInTheWorld()
+    {
+        // Four walls in one place are met and left at the same instants. The first, turned off and on again, stands
+        // last in the world's lists, and its contact is the newest: neither may change the order.
+        var physics = new PhysicsFixture();
+        var walls = Enumerable.Range(0, 4).Select(_ => physics.Wall(new Vector2(3f, 0f), new Vector2(0.3f, 1f)).Collider).ToList();
+        physics.Steps(1);
+        walls[0].Enabled = false;
+        physics.Steps(1);
+        walls[0].Enabled = true;
+        var dart = physics.Dart(Vector2.Zero, new Vector2(15f, 0f));
+        physics.Steps(40);
+        Assert.Equal(walls, dart.Recorder.Events.Where(e => e.Kind == "enter").Select(e => e.Other));
+        Assert.Equal(walls, dart.Recorder.Events.Where(e => e.Kind == "exit").Select(e => e.Other));
+    }
+
+    [Fact]
     public void MovePositionSweepsTheWayForTriggers()
     {
         var physics = new PhysicsFixture();
