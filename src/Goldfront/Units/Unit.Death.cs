@@ -55,7 +55,8 @@ public partial class Unit
         return RandomEntry(deathAnimations);
     }
 
-    /// <summary>Out of its army, unselected, no longer updated, at zero health, its bar hidden and its collider off.</summary>
+    /// <summary>Out of its army, unselected, no longer updated, at zero health, its bar hidden and its colliders off
+    /// (a projectile passes through the dead).</summary>
     private void TakeOutOfBattle()
     {
         if (!hasDied)
@@ -67,6 +68,8 @@ public partial class Unit
         healthBar?.Hide();
         if (collider2d != null)
             collider2d.Enabled = false;
+        if (hitBox != null)
+            hitBox.Enabled = false;
     }
 
     /// <summary>Clears the weapon trail.</summary>

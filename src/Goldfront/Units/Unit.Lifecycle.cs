@@ -55,6 +55,7 @@ public partial class Unit
         rigidbody2d = GetComponent<Rigidbody2D>();
         collider2d = GetComponentInChildren<Collider2D>(includeInactive: true);
         boxCollider2d = GetComponentInChildren<BoxCollider2D>(includeInactive: true);
+        hitBox = FindHitBox();
         if (skeletonAnimation != null)
         {
             // Registered once per object, so a reused unit hears each event once.
@@ -71,6 +72,15 @@ public partial class Unit
         hasBeenSlowed = false;
         hasBeenFrozen = false;
         lastHealthChange = Now;
+    }
+
+    /// <summary>The collider on one of the unit's children: the box projectiles strike (its own box serves the spawn).</summary>
+    private Collider2D? FindHitBox()
+    {
+        for (var i = 0; i < Transform.ChildCount; i++)
+            if (Transform.GetChild(i).GameObject.GetComponent<Collider2D>() is { } box)
+                return box;
+        return null;
     }
 
     /// <summary>The per-spawn state; everything a previous life may have left behind is reset here.</summary>
@@ -98,6 +108,8 @@ public partial class Unit
         Enabled = true;
         if (collider2d != null)
             collider2d.Enabled = true;
+        if (hitBox != null)
+            hitBox.Enabled = true;
         droppedCollider = null;
         hasBeenSlowed = false;
         poisonPerPeriod = 0;

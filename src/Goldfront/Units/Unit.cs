@@ -97,6 +97,8 @@ public partial class Unit : Engine.Core.Component
     public Rigidbody2D? rigidbody2d;
     public Collider2D? collider2d;
     public BoxCollider2D? boxCollider2d;
+    // The box projectiles strike, on a child: off while the unit is dead, so its corpse costs the physics nothing.
+    private Collider2D? hitBox;
     public Vector3 originalScale = Vector3.One;
     public Slot? starSlot;
     public Slot? swooshSlot;

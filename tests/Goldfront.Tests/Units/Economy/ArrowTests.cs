@@ -119,6 +119,20 @@ public sealed class ArrowTests
         Assert.Null(late.Transform.Parent);
     }
 
+    [Fact]
+    public void TheDeadTakeTheirHitBoxOutOfTheWorldUntilTheyServeAgain()
+    {
+        using var e = new EconomyFixture();
+        var unit = Target(e);
+        var hitBox = unit.Transform.Find(RiggedUnit.HIT_BOX)!.GameObject.GetComponent<Engine.Physics2D.BoxCollider2D>()!;
+        unit.Damage(1000f, 1f, null, false, false, Unit.DAMAGE_TYPE.NORMAL, false);
+        Assert.False(hitBox.Enabled);
+
+        unit.Remove();
+        Assert.Same(unit, Target(e));
+        Assert.True(hitBox.Enabled);
+    }
+
     [Theory]
     [InlineData(true, 0f)]
     [InlineData(false, 0.9f)]
