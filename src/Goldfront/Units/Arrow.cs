@@ -53,7 +53,9 @@ public class Arrow : Component, ITriggerListener
     private Collider2D? trigger;
     private Action? setInActive;
 
-    protected override void Start() => FindParts();
+    // Found when the copy is made, with the pool at the battle's set-up: a copy's first flight, in the fight, makes no
+    // delegate.
+    protected override void Awake() => FindParts();
 
     private void FindParts()
     {
