@@ -21,7 +21,7 @@ public sealed class AttachmentTimeline : SlotTimeline
         if (i < 0 && blend != TimelineBlend.Setup)
             return;
         var name = i < 0 ? setup : keys[i].Name;
-        if (blend >= TimelineBlend.Accumulate)
+        if (blend is TimelineBlend.Accumulate or TimelineBlend.AccumulateOverSetup)
             skeleton.SetPendingAttachment(slot, name);
         else
             skeleton.ShowAttachment(slot, name);
